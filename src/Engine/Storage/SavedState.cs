@@ -1,0 +1,157 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Chromabrawl.Engine;
+
+/// <summary>
+/// The key-value store of saved state: 32-bit integers, 32-bit decimals and texts, one type per key.
+/// Reads give a default for an absent key (or one of another type). Writes stay in memory until
+/// <see cref="Save"/> (and quit), which writes the whole store atomically: a temp file flushed to disk,
+/// the current file kept as the previous generation, then a rename. A missing file is a fresh install;
+/// a corrupt one is moved aside under a timestamped name and the previous generation is loaded instead.
+/// </summary>
+public sealed class SavedState
+{
+    public const string FileName = "savedstate.json";
+    const int FormatVersion = 1;
+
+    static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        WriteIndented = true,
+    };
+
+    readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
+    readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    bool dirty;
+
+    public SavedState(string filePath)
+    {
+        FilePath = filePath;
+        Load();
+    }
+
+    public string FilePath { get; }
+    public string PreviousGenerationPath => FilePath + ".previous";
+    string TempPath => FilePath + ".tmp";
+
+    public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => floats.TryGetValue(key, out var v) ? v : defaultValue;
+    public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        Forget(key);
+        ints[key] = value;
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        Forget(key);
+        floats[key] = value;
+    }
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Forget(key);
+        strings[key] = value;
+    }
+
+    public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
+
+    public void DeleteKey(string key) => Forget(key);
+
+    public void DeleteAll()
+    {
+        ints.Clear();
+        floats.Clear();
+        strings.Clear();
+        dirty = true;
+    }
+
+    void Forget(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ints.Remove(key);
+        floats.Remove(key);
+        strings.Remove(key);
+        dirty = true;
+    }
+
+    /// <summary>Writes the whole store to disk; nothing is written when nothing changed since the last save.</summary>
+    public void Save()
+    {
+        if (!dirty && File.Exists(FilePath)) return;
+        var document = new Document
+        {
+            Format = FormatVersion,
+            Ints = new SortedDictionary<string, int>(ints, StringComparer.Ordinal),
+            Floats = new SortedDictionary<string, float>(floats, StringComparer.Ordinal),
+            Strings = new SortedDictionary<string, string>(strings, StringComparer.Ordinal),
+        };
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
+        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            JsonSerializer.Serialize(stream, document, JsonOptions);
+            stream.Flush(flushToDisk: true);
+        }
+        if (File.Exists(FilePath)) File.Move(FilePath, PreviousGenerationPath, overwrite: true);
+        File.Move(TempPath, FilePath, overwrite: true);
+        dirty = false;
+    }
+
+    void Load()
+    {
+        if (TryRead(FilePath, out var document)) { Adopt(document); return; }
+        // The current file is corrupt (moved aside by TryRead) or missing after an interrupted save.
+        if (TryRead(PreviousGenerationPath, out document))
+        {
+            Log.Warning($"Saved state restored from the previous generation {PreviousGenerationPath}.");
+            Adopt(document);
+            dirty = true;
+            return;
+        }
+        if (File.Exists(FilePath) || File.Exists(PreviousGenerationPath))
+            Log.Error("Saved state could not be read; starting from an empty store.");
+    }
+
+    bool TryRead(string path, out Document document)
+    {
+        document = null!;
+        if (!File.Exists(path)) return false;
+        try
+        {
+            using var stream = File.OpenRead(path);
+            var read = JsonSerializer.Deserialize<Document>(stream, JsonOptions);
+            if (read is null || read.Format != FormatVersion)
+                throw new JsonException($"unsupported format {read?.Format.ToString() ?? "(empty)"}");
+            document = read;
+            return true;
+        }
+        catch (Exception error) when (error is JsonException or IOException or NotSupportedException)
+        {
+            string aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddTHHmmssfffZ}";
+            File.Move(path, aside, overwrite: false);
+            Log.Error($"Saved state file {path} is unreadable ({error.Message}); moved aside to {aside}.");
+            return false;
+        }
+    }
+
+    void Adopt(Document document)
+    {
+        foreach (var (key, value) in document.Ints ?? []) ints[key] = value;
+        foreach (var (key, value) in document.Floats ?? []) floats[key] = value;
+        foreach (var (key, value) in document.Strings ?? [])
+            if (value is not null) strings[key] = value;
+    }
+
+    sealed class Document
+    {
+        public int Format { get; set; }
+        public SortedDictionary<string, int>? Ints { get; set; }
+        public SortedDictionary<string, float>? Floats { get; set; }
+        public SortedDictionary<string, string>? Strings { get; set; }
+    }
+}

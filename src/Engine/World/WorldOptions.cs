@@ -1,0 +1,4 @@
+namespace Chromabrawl.Engine;
+
+/// <summary>What a host decides for the world it runs.</summary>
+public sealed record WorldOptions(string DataDirectory, bool FailLoudly = false);
