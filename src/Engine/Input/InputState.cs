@@ -21,6 +21,12 @@ public sealed class InputState
     public float Scroll { get; private set; }
     public bool PadConnected { get; set; }
 
+    /// <summary>
+    /// While true the desktop device hides and captures the cursor (mouse look in a match) and reports
+    /// relative motion in <see cref="MouseDelta"/>; menus and dialogs set it false to free the pointer.
+    /// </summary>
+    public bool CursorLocked { get; set; }
+
     internal void BeginFrame()
     {
         Array.Copy(keys, previousKeys, keys.Length);
