@@ -1,0 +1,13 @@
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Engine.Raylib;
+
+/// <summary>
+/// Something drawn in a camera's 3D space after the meshes (particles, trails, billboards), inside the
+/// camera's 3D mode with depth testing on.
+/// </summary>
+public interface IDrawPass3D
+{
+    int Order { get; }
+    void Draw3D(World world, Camera camera);
+}
