@@ -1,0 +1,4 @@
+namespace Chromabrawl.Game;
+
+/// <summary>The goods the gear panel sells.</summary>
+public enum GearKind { Helmets, Jackets, Health, Bullets }

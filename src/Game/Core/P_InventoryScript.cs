@@ -1,0 +1,74 @@
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Game;
+
+/// <summary>
+/// The persistent registry of screen and dialog templates, the level inventory, the hero catalogue and the
+/// purpose of the next rewarded video. Scene data places it among the start-up services; the first one to
+/// wake is kept across scene loads, later copies destroy themselves. Open a screen with
+/// <c>Instantiate(P_InventoryScript.mInstance.mainMenu)</c>; the copy is named template name + "(Clone)".
+/// </summary>
+public sealed class P_InventoryScript : Component
+{
+    public enum RewardedAdsState
+    {
+        NONE = 0, COINS = 1, PALLETS = 2, SAVEME = 3, DOUBLECOINS = 4, EXTRASPIN = 5,
+        SKIP_LEVEL = 6, ARCADE_SAVEME = 7, ARCADE_DOUBLECOIN = 8,
+    }
+
+    /// <summary>The kept registry; test it with IsAlive where code may run before the start-up scenes.</summary>
+    public static P_InventoryScript? mInstance;
+
+    public static P_InventoryScript? instance => mInstance.IsAlive() ? mInstance : null;
+
+    public GameObject? epsiodeMenu;
+    public GameObject? levelsMenu;
+    public GameObject? alertMenu;
+    public GameObject? mainMenu;
+    public GameObject? settingsMenu;
+    public GameObject? characterSelectionMenu;
+    public GameObject? rewardMenu;
+    public GameObject? fortuneWheelMenu;
+    public GameObject? shopMenu;
+    public GameObject? loadingMenu;
+    public GameObject? dailyRewardMenu;
+    public GameObject? header;
+    public GameObject? LevelStartSummaryMenu;
+    public GameObject? SuggestionMenu;
+    public GameObject? SkipMenu;
+    public GameObject? SummaryMenu;
+    public GameObject? PauseMenu;
+    public GameObject? OutOfPallets;
+    public GameObject? MyPlayer;
+    public GameObject? rateUsMenu;
+    public GameObject? saveme;
+    public GameObject? novideo;
+    public GameObject? ArcadePauseMenu;
+    public GameObject? ArcadeSummaryMenu;
+    public GameObject? ArcadeSaveMeMenu;
+
+    /// <summary>Set by a caller just before it asks for a rewarded video; the payer resets it.</summary>
+    public RewardedAdsState CurrentRewardedState = RewardedAdsState.NONE;
+
+    public LevelInventoryItem? Inventory;
+    public CharacterInventory? characterInventory;
+
+    /// <summary>Cleared by the ad-configuration loader.</summary>
+    public bool shouldShowRateMenu = true;
+
+    protected override void Awake()
+    {
+        if (!mInstance.IsAlive())
+        {
+            mInstance = this;
+            GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
+        }
+        else
+        {
+            Destroy(GameObject);
+        }
+    }
+
+    // Any registry going away (the kept one at quit, a later copy) tells the main menu to restart its earning clock.
+    protected override void OnDestroy() => P_GameConstants.setMainMenuOpened(1);
+}

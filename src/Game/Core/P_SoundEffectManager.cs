@@ -1,0 +1,28 @@
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Game;
+
+/// <summary>
+/// Persistent holder of sound-effect settings placed among the start-up services: the first one is kept
+/// across scene loads, later copies destroy themselves before their first frame. It has no behaviour of its own.
+/// </summary>
+public sealed class P_SoundEffectManager : Component
+{
+    public static P_SoundEffectManager? mInstance;
+
+    public static P_SoundEffectManager? instance => mInstance.IsAlive() ? mInstance : null;
+
+    protected override void Start()
+    {
+        if (mInstance.IsAlive())
+        {
+            Destroy(GameObject);
+            return;
+        }
+        mInstance = this;
+        GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
+    }
+
+    /// <summary>Bound by name to a volume slider; the volume is not kept here, so it changes nothing.</summary>
+    public void setSoundVolumeValue(float value) { }
+}

@@ -1,0 +1,96 @@
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Game;
+
+/// <summary>
+/// The consumables store (pellet stock "Bullets", carried "health", "Helmets", "Jacket"; none saved
+/// explicitly) and, as a component, the menus' gear panel whose buttons buy them in packs 1 to 3
+/// (<see cref="GearShop"/> holds the rule). The first opening gives the first-run stock, raising what the
+/// player holds to it but never lowering it.
+/// </summary>
+public sealed class PlayerProfile : Component
+{
+    public const string CapacityFullText = "Capacity Full";
+    public const string BoughtText = "Buying Successfull";
+
+    // First-opening stock of the gear panel.
+    const float FirstHealth = 250f;
+    const int FirstBullets = 50, FirstHelmets = 1, FirstJackets = 1;
+    const float FirstSensitivity = 0.75f;
+
+    public GameObject? Successfull;
+    public GameObject? NotEnoughCash;
+    public GameObject? BulletsPanel;
+    public GameObject? HelmetPanel;
+    public GameObject? ShieldPanel;
+    public GameObject? HealthPanel;
+
+    /// <summary>What the result pop-up says after the last purchase attempt that showed it.</summary>
+    public string ResultText { get; private set; } = "";
+
+    public static int Getbullets() => Prefs.GetInt("Bullets", 30);
+    public static void SetBullets(int n) => Prefs.SetInt("Bullets", n);
+
+    public static float GetHealth() => Prefs.GetFloat("health");
+    public static void Sethealth(float h) => Prefs.SetFloat("health", h);
+
+    public static int GetHelmets() => Prefs.GetInt("Helmets");
+    public static void setHelmets(int n) => Prefs.SetInt("Helmets", n);
+
+    public static int GetJacket() => Prefs.GetInt("Jacket");
+    public static void setJacket(int n) => Prefs.SetInt("Jacket", n);
+
+    /// <summary>Called by the daily-reward view; the header refreshes itself, so there is nothing to do.</summary>
+    public static void SetHeaderValues() { }
+
+    protected override void OnEnable()
+    {
+        if (Prefs.GetInt("1st time") == 0)
+        {
+            Sethealth(MathF.Max(GetHealth(), FirstHealth));
+            SetBullets(Math.Max(Getbullets(), FirstBullets));
+            setHelmets(Math.Max(GetHelmets(), FirstHelmets));
+            setJacket(Math.Max(GetJacket(), FirstJackets));
+            // A sensitivity the player already chose elsewhere is kept.
+            if (!Prefs.HasKey("Senstivity")) GameConstants.setSenstivity(FirstSensitivity);
+            Prefs.SetInt("1st time", 1);
+        }
+        // Writing back what was read stores absent keys with their defaults.
+        Sethealth(GetHealth());
+        SetBullets(Getbullets());
+        setHelmets(GetHelmets());
+        setJacket(GetJacket());
+    }
+
+    public void BuyHelmet(int pack) => Buy(GearKind.Helmets, pack);
+    public void BuyJacket(int pack) => Buy(GearKind.Jackets, pack);
+    public void BuyHealth(int pack) => Buy(GearKind.Health, pack);
+    public void BuyBullets(int pack) => Buy(GearKind.Bullets, pack);
+
+    public void TurnOfSuccessfulPanel() => Successfull?.SetActive(false);
+
+    public void SetTrue(GameObject target) => target.SetActive(true);
+    public void SetFalse(GameObject target) => target.SetActive(false);
+
+    void Buy(GearKind kind, int pack)
+    {
+        switch (GearShop.Buy(kind, pack))
+        {
+            case GearPurchase.CapacityFull:
+                ShowResult(CapacityFullText);
+                break;
+            case GearPurchase.NotEnoughCoins:
+                NotEnoughCash?.SetActive(true);
+                break;
+            case GearPurchase.Bought:
+                ShowResult(BoughtText);
+                break;
+        }
+    }
+
+    void ShowResult(string text)
+    {
+        ResultText = text;
+        Successfull?.SetActive(true);
+    }
+}

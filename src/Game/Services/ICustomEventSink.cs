@@ -1,0 +1,7 @@
+namespace Chromabrawl.Game;
+
+/// <summary>The custom-events analytics service: an event name with text keys mapped to texts, numbers or booleans.</summary>
+public interface ICustomEventSink
+{
+    void CustomEvent(string name, IReadOnlyDictionary<string, object> values);
+}

@@ -1,0 +1,3 @@
+namespace Chromabrawl.Game;
+
+public enum ProgressionStatus { Start, Complete, Fail }
