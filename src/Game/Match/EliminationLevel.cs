@@ -1,0 +1,7 @@
+namespace Chromabrawl.Game;
+
+/// <summary>Definition of an elimination match.</summary>
+public sealed class EliminationLevel : LevelItem
+{
+    public override Mode mode => Mode.ELEMINATION;
+}

@@ -1,0 +1,7 @@
+namespace Chromabrawl.Game;
+
+/// <summary>Definition of a hide match.</summary>
+public sealed class HideLevel : LevelItem
+{
+    public override Mode mode => Mode.HIDE;
+}

@@ -1,0 +1,4 @@
+namespace Chromabrawl.Game;
+
+/// <summary>The episode and level a match plays, with their definition.</summary>
+public readonly record struct SelectedLevel(int Episode, int Level, LevelItem Definition);

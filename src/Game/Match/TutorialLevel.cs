@@ -1,0 +1,7 @@
+namespace Chromabrawl.Game;
+
+/// <summary>Definition of the training level.</summary>
+public sealed class TutorialLevel : LevelItem
+{
+    public override Mode mode => Mode.TUTORIAL;
+}
