@@ -9,8 +9,6 @@ namespace Chromabrawl.Game;
 /// </summary>
 public sealed class AnalyticsManager : GenericSingletonClass<AnalyticsManager>
 {
-    public bool TimeSpentAnalytics = true;
-
     static ICustomEventSink Sink => AnalyticsContext.Current.Custom;
     static string Version => AnalyticsContext.Current.ApplicationVersion;
 
