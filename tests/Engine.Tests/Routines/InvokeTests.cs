@@ -22,6 +22,12 @@ public class InvokeTests : IDisposable
             if (DestroySelfOnTick) DestroyImmediate(GameObject);
         }
 
+        int Spawn()
+        {
+            Calls.Add(("Spawn", Time.FrameCount));
+            return Calls.Count;
+        }
+
         void StopTicking()
         {
             Calls.Add(("StopTicking", Time.FrameCount));
@@ -184,5 +190,13 @@ public class InvokeTests : IDisposable
         {
             Log.RemoveSink(log);
         }
+    }
+
+    [Fact]
+    public void A_method_that_returns_a_value_can_be_called_by_name_and_its_result_dropped()
+    {
+        caller.InvokeRepeating("Spawn", 0f, 0.5f);
+        host.RunSeconds(1f);
+        Assert.Equal(3, caller.Count("Spawn"));  // at 0, 0.5 and 1 s
     }
 }
