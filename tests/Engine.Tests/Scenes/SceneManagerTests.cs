@@ -38,6 +38,18 @@ public class SceneManagerTests : IDisposable
         }
     }
 
+    sealed class LoadsOnAwake : Component
+    {
+        public static readonly List<string> Calls = [];
+        protected internal override void Awake()
+        {
+            World.Current.Scenes.LoadScene("PMainMenu");
+            Calls.Add(GameObject.IsAlive() ? "awake done, alive" : "awake done, destroyed");
+        }
+        protected internal override void OnEnable() => Calls.Add("OnEnable");
+        protected internal override void OnDestroy() => Calls.Add("OnDestroy");
+    }
+
     sealed class LoadsOnUpdate : Component
     {
         public string Target = "";
@@ -241,5 +253,22 @@ public class SceneManagerTests : IDisposable
 
         host.World.Quit();
         Assert.False(keeper.IsAlive());
+    }
+
+    [Fact]
+    public void A_load_asked_for_while_a_scene_wakes_applies_after_that_load_has_finished()
+    {
+        LoadsOnAwake.Calls.Clear();
+        Scenes.Register("Boot", _ => new GameObject("boot").AddComponent<LoadsOnAwake>());
+        var loads = new List<string>();
+        Scenes.SceneLoaded += (scene, _) => loads.Add(scene.Name);
+
+        host.LoadScene("Boot");
+        host.RunFrames(1);
+
+        Assert.Equal(["awake done, alive", "OnEnable", "OnDestroy"], LoadsOnAwake.Calls);
+        Assert.Equal(["Boot", "PMainMenu"], loads);
+        Assert.Equal(["PMainMenu"], Scenes.LoadedScenes.Select(s => s.Name));
+        Assert.Same(Scenes.ActiveScene, Scenes.GetSceneByName("PMainMenu"));
     }
 }
