@@ -23,6 +23,24 @@ public class TemplateCopyTests : IDisposable
         public int Pellets;
     }
 
+    /// <summary>Copies itself the way listener lists do: same calls, targets moved onto the copy.</summary>
+    sealed class Listeners : ICloneRemappable
+    {
+        public readonly List<Component> Targets = [];
+
+        public object CloneRemapped(IObjectRemapper remapper)
+        {
+            var copy = new Listeners();
+            foreach (var target in Targets) copy.Targets.Add(remapper.Remap(target));
+            return copy;
+        }
+    }
+
+    sealed class Button : Component
+    {
+        public Listeners OnClick = new();
+    }
+
     sealed class Eye : Component, ITarget
     {
         public Brain? Owner;
@@ -308,5 +326,37 @@ public class TemplateCopyTests : IDisposable
         var go = new GameObject("Gone");
         EngineObject.DestroyImmediate(go);
         Assert.Throws<ArgumentException>(() => EngineObject.Instantiate(go));
+    }
+
+    [Fact]
+    public void Values_that_copy_themselves_are_given_the_copy_s_references()
+    {
+        var (template, _, eye, _, rival, _) = BuildTemplate();
+        var button = template.AddComponent<Button>();
+        button.OnClick.Targets.AddRange([eye, rival]);
+
+        var copy = EngineObject.Instantiate(template);
+        var copyButton = copy.GetComponent<Button>()!;
+
+        Assert.NotSame(button.OnClick, copyButton.OnClick);
+        Assert.Equal([copy.GetComponentInChildren<Eye>()!, rival], copyButton.OnClick.Targets);
+        Assert.Equal([eye, rival], button.OnClick.Targets);
+    }
+
+    [Fact]
+    public void A_copy_placed_under_a_template_becomes_a_sleeping_part_of_it()
+    {
+        var (part, _, _, _, _, _) = BuildTemplate();
+        var kit = GameObject.CreateTemplate("Kit");
+
+        var copy = EngineObject.Instantiate(part, kit.Transform);
+
+        Assert.True(copy.IsTemplate);
+        Assert.Null(copy.Scene);
+        Assert.False(copy.GetComponent<Brain>()!.IsActiveAndEnabled);
+        Assert.Equal(-1, copy.GetComponent<Brain>()!.HealthSeenInAwake);
+        Assert.Null(GameObject.Find("Opponent(Clone)"));
+        var live = EngineObject.Instantiate(kit);
+        Assert.True(live.Transform.Find("Opponent(Clone)")!.GetComponent<Brain>()!.IsActiveAndEnabled);
     }
 }
