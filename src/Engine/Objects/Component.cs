@@ -33,7 +33,9 @@ public abstract class Component : EngineObject
             if (enabled == value || destroyed) return;
             enabled = value;
             if (!awoken || !owner.ActiveInHierarchy) return;
-            if (value) RunEnable(); else RunDisable();
+            // Switched off inside Awake, a component was never enabled: no OnDisable for it.
+            if (value && !enableCalled) RunEnable();
+            else if (!value && enableCalled) RunDisable();
         }
     }
 

@@ -66,12 +66,14 @@ internal static class ObjectCloner
         var t = copyRoot.Transform;
         if (position is { } p) t.Position = p;
         if (rotation is { } r) t.Rotation = r;
-        if (parent is not null && worldPositionStays && position is null)
+        var sourcePose = sourceRoot.Transform;
+        if (position is null && (parent is not null ? worldPositionStays : sourcePose.Parent is not null))
         {
-            // Keep the template's pose as a world pose under the new parent.
-            var source = sourceRoot.Transform;
-            t.Position = source.Position;
-            t.Rotation = source.Rotation;
+            // Keep the original's world pose: under the new parent when asked, and always for a copy
+            // of a nested object made a root (its local pose was relative to a parent it no longer has).
+            t.Position = sourcePose.Position;
+            t.Rotation = sourcePose.Rotation;
+            if (parent is null) t.LocalScale = sourcePose.LossyScale;
         }
         copyRoot.UpdateActivation();
         return (T)remapper.Map[original];

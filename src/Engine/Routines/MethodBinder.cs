@@ -48,7 +48,9 @@ public static class MethodBinder
             Fail(target.GetType(), name);
             return null;
         }
-        return method.CreateDelegate<Action>(target);
+        if (method.ReturnType == typeof(void)) return method.CreateDelegate<Action>(target);
+        // A call by name drops the result; such methods are rare, so plain reflection is enough for them.
+        return () => method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);
     }
 
     internal static IEnumerator InvokeRoutine(Component target, string name, object? argument)

@@ -2,7 +2,8 @@ namespace Chromabrawl.Engine;
 
 /// <summary>
 /// Scenes are built by code: a builder registered under a name (and a build index) creates the scene's
-/// objects. Loading "at once" applies at the end of the current frame, or immediately between frames;
+/// objects. Loading "at once" applies at the end of the current frame, or immediately between frames
+/// (after the load being applied, when asked for by one of its objects waking);
 /// a background load climbs its progress over a few frames first. While a builder runs its objects do not
 /// wake; they wake together once the builder returns, so fields set by the builder are in place for Awake.
 /// </summary>
@@ -18,6 +19,7 @@ public sealed class SceneManager
     readonly List<SceneLoadOperation> backgroundLoads = [];
     Scene active;
     Scene? building;
+    int applying;
 
     record SceneDefinition(string Name, int BuildIndex, Action<Scene> Build);
 
@@ -75,8 +77,10 @@ public sealed class SceneManager
     public void LoadScene(string name, SceneLoadMode mode = SceneLoadMode.Single)
     {
         RequireRegistered(name);
-        if (world.InFrame) pendingLoads.Add((name, mode));
-        else Apply(name, mode);
+        pendingLoads.Add((name, mode));
+        // Between frames a load applies at once; asked for while another load runs (from an Awake, say),
+        // it follows that load rather than tearing down the scene still being woken.
+        if (!world.InFrame && applying == 0) ApplyPendingLoads();
     }
 
     public void LoadScene(int buildIndex, SceneLoadMode mode = SceneLoadMode.Single) => LoadScene(NameOf(buildIndex), mode);
@@ -128,8 +132,7 @@ public sealed class SceneManager
 
     internal void ProcessFrameEnd()
     {
-        for (int i = 0; i < pendingLoads.Count; i++) Apply(pendingLoads[i].Name, pendingLoads[i].Mode);
-        pendingLoads.Clear();
+        ApplyPendingLoads();
         for (int i = 0; i < backgroundLoads.Count; i++)
         {
             var operation = backgroundLoads[i];
@@ -141,6 +144,17 @@ public sealed class SceneManager
             if (!operation.AllowSceneActivation) continue;
             backgroundLoads.RemoveAt(i--);
             operation.Complete(Apply(operation.SceneName, operation.Mode));
+        }
+        ApplyPendingLoads();
+    }
+
+    void ApplyPendingLoads()
+    {
+        while (pendingLoads.Count > 0)
+        {
+            var (name, mode) = pendingLoads[0];
+            pendingLoads.RemoveAt(0);
+            Apply(name, mode);
         }
     }
 
@@ -154,7 +168,19 @@ public sealed class SceneManager
 
     Scene Apply(string name, SceneLoadMode mode)
     {
-        var definition = byName[name];
+        applying++;
+        try
+        {
+            return Build(byName[name], mode);
+        }
+        finally
+        {
+            applying--;
+        }
+    }
+
+    Scene Build(SceneDefinition definition, SceneLoadMode mode)
+    {
         if (mode == SceneLoadMode.Single)
         {
             foreach (var scene in loaded.ToArray()) TearDown(scene);

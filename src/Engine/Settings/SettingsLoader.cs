@@ -43,7 +43,10 @@ public sealed class SettingsLoader
     {
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "chromabrawl");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        // DoNotVerify: a home that does not exist yet must not turn into "" and so into the working directory.
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        if (string.IsNullOrEmpty(home))
+            throw new InvalidOperationException("No home directory is known to keep saved data in; choose one with --data-dir.");
         return Path.Combine(home, ".local", "share", "chromabrawl");
     }
 

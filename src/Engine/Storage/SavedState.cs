@@ -8,7 +8,8 @@ namespace Chromabrawl.Engine;
 /// Reads give a default for an absent key (or one of another type). Writes stay in memory until
 /// <see cref="Save"/> (and quit), which writes the whole store atomically: a temp file flushed to disk,
 /// the current file kept as the previous generation, then a rename. A missing file is a fresh install;
-/// a corrupt one is moved aside under a timestamped name and the previous generation is loaded instead.
+/// a corrupt one is moved aside under a timestamped name and the newest readable generation is loaded
+/// instead (the temp file of an interrupted save, else the previous generation).
 /// </summary>
 public sealed class SavedState
 {
@@ -105,7 +106,16 @@ public sealed class SavedState
     void Load()
     {
         if (TryRead(FilePath, out var document)) { Adopt(document); return; }
-        // The current file is corrupt (moved aside by TryRead) or missing after an interrupted save.
+        // The current file is corrupt (moved aside by TryRead) or missing. A save cut off between its two
+        // renames leaves the newest generation whole in the temp file (it is flushed before either rename):
+        // finish that save. A temp file cut off while being written does not parse and is set aside.
+        if (TryRead(TempPath, out document))
+        {
+            File.Move(TempPath, FilePath);
+            Log.Warning($"Saved state completed from {TempPath}, left by an interrupted save.");
+            Adopt(document);
+            return;
+        }
         if (TryRead(PreviousGenerationPath, out document))
         {
             Log.Warning($"Saved state restored from the previous generation {PreviousGenerationPath}.");

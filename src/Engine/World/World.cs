@@ -244,8 +244,9 @@ public sealed class World : IDisposable
         foreach (var go in objects)
         {
             if (!includeInactive && !go.ActiveInHierarchy) continue;
-            var found = go.GetComponent<T>();
-            if (found is not null && (includeInactive || found is not Component { Enabled: false })) return found;
+            // Every component of the object counts: a switched-off one must not hide an enabled one beside it.
+            foreach (var component in go.components)
+                if (component is T found && !component.destroyed && (includeInactive || component.Enabled)) return found;
         }
         return null;
     }

@@ -1,0 +1,140 @@
+using System.Collections;
+
+namespace Chromabrawl.Engine.Tests.Settings;
+
+public class SettingsLoaderTests : IDisposable
+{
+    readonly string root = Path.Combine(Path.GetTempPath(), "chromabrawl-settings-" + Guid.NewGuid().ToString("N"));
+    readonly Dictionary<string, string?> savedEnvironment = [];
+
+    public SettingsLoaderTests()
+    {
+        Directory.CreateDirectory(root);
+        // Start from a clean slate whatever the machine has set, and put it all back afterwards.
+        foreach (DictionaryEntry entry in Environment.GetEnvironmentVariables())
+            if (((string)entry.Key).StartsWith(SettingsLoader.EnvironmentPrefix, StringComparison.Ordinal))
+                SetEnvironment((string)entry.Key, null);
+    }
+
+    public void Dispose()
+    {
+        foreach (var (name, value) in savedEnvironment) Environment.SetEnvironmentVariable(name, value);
+        Directory.Delete(root, recursive: true);
+    }
+
+    void SetEnvironment(string name, string? value)
+    {
+        savedEnvironment.TryAdd(name, Environment.GetEnvironmentVariable(name));
+        Environment.SetEnvironmentVariable(name, value);
+    }
+
+    string DataDir(string name = "data")
+    {
+        var path = Path.Combine(root, name);
+        Directory.CreateDirectory(path);
+        return path;
+    }
+
+    void WriteJson(string dataDir, string json) => File.WriteAllText(Path.Combine(dataDir, SettingsLoader.SettingsFileName), json);
+
+    sealed class AdOptions
+    {
+        public float Fill { get; set; } = 1f;
+        public int LoadDelayMs { get; set; } = 500;
+    }
+
+    [Theory]
+    [InlineData(false, false, false, 1280)]
+    [InlineData(true, false, false, 1000)]
+    [InlineData(false, true, false, 1100)]
+    [InlineData(true, true, false, 1100)]
+    [InlineData(true, false, true, 1200)]
+    [InlineData(true, true, true, 1200)]
+    public void Command_line_beats_environment_beats_settings_file_beats_defaults(bool json, bool environment, bool commandLine, int expectedWidth)
+    {
+        var dataDir = DataDir();
+        if (json) WriteJson(dataDir, """{ "Window": { "Width": 1000, "TargetFps": 30 } }""");
+        if (environment) SetEnvironment("CHROMABRAWL_Window__Width", "1100");
+        string[] arguments = commandLine ? ["--Window:Width=1200"] : [];
+
+        var settings = SettingsLoader.Load(dataDir, arguments).Engine();
+
+        Assert.Equal(expectedWidth, settings.Window.Width);
+        Assert.Equal(json ? 30 : 60, settings.Window.TargetFps);
+        Assert.Equal(720, settings.Window.Height);
+    }
+
+    [Fact]
+    public void Typed_sections_and_enums_bind_from_every_source()
+    {
+        var dataDir = DataDir();
+        WriteJson(dataDir, """{ "Ads": { "Fill": 0.5 }, "LogLevel": "Debug" }""");
+        SetEnvironment("CHROMABRAWL_LogLevel", "Warning");
+
+        var loader = SettingsLoader.Load(dataDir, ["--Ads:LoadDelayMs=20", "--Window:Fullscreen=true"]);
+        var ads = loader.Bind<AdOptions>("Ads");
+        var engine = loader.Engine();
+
+        Assert.Equal((0.5f, 20), (ads.Fill, ads.LoadDelayMs));
+        Assert.Equal(LogLevel.Warning, engine.LogLevel);
+        Assert.True(engine.Window.Fullscreen);
+        Assert.Equal(1f, loader.Bind<AdOptions>("NoSuchSection").Fill);
+    }
+
+    [Fact]
+    public void A_value_of_the_wrong_type_fails_naming_the_key_and_where_to_look()
+    {
+        var dataDir = DataDir();
+        WriteJson(dataDir, """{ "Window": { "Width": "wide" } }""");
+        var error = Assert.Throws<InvalidOperationException>(() => SettingsLoader.Load(dataDir, []).Engine());
+        Assert.Contains("Window:Width", error.Message);
+        Assert.Contains(SettingsLoader.SettingsFileName, error.Message);
+    }
+
+    [Fact]
+    public void A_broken_settings_file_is_reported_rather_than_ignored()
+    {
+        var dataDir = DataDir();
+        WriteJson(dataDir, "{ \"Window\": ");
+        Assert.ThrowsAny<Exception>(() => SettingsLoader.Load(dataDir, []));
+    }
+
+    [Theory]
+    [InlineData("override", "command", "environment", "override")]
+    [InlineData(null, "command", "environment", "command")]
+    [InlineData(null, null, "environment", "environment")]
+    public void The_data_directory_option_beats_DataDir_from_the_command_line_which_beats_the_environment(
+        string? option, string? commandLine, string? environment, string expected)
+    {
+        if (environment is not null) SetEnvironment("CHROMABRAWL_DataDir", Path.Combine(root, environment));
+        string[] arguments = commandLine is null ? [] : [$"--DataDir={Path.Combine(root, commandLine)}"];
+
+        var loader = SettingsLoader.Load(option is null ? null : Path.Combine(root, option), arguments);
+
+        Assert.Equal(Path.Combine(root, expected), loader.DataDirectory);
+        Assert.Equal(loader.DataDirectory, loader.Engine().DataDir);
+        Assert.True(Directory.Exists(loader.DataDirectory));
+    }
+
+    [Fact]
+    public void The_settings_file_is_read_from_the_chosen_data_directory()
+    {
+        var chosen = DataDir("chosen");
+        WriteJson(chosen, """{ "Window": { "Height": 900 } }""");
+        SetEnvironment("CHROMABRAWL_DataDir", chosen);
+        Assert.Equal(900, SettingsLoader.Load(null, []).Engine().Window.Height);
+    }
+
+    [Theory]
+    [InlineData("/xdg/data", "/home/player", "/xdg/data/chromabrawl")]
+    [InlineData("relative/data", "/home/player", "/home/player/.local/share/chromabrawl")]
+    [InlineData("", "/home/player", "/home/player/.local/share/chromabrawl")]
+    [InlineData(null, "/home/player", "/home/player/.local/share/chromabrawl")]
+    public void Without_a_choice_the_data_directory_follows_the_desktop_data_home(string? xdgDataHome, string home, string expected)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        SetEnvironment("XDG_DATA_HOME", xdgDataHome);
+        SetEnvironment("HOME", home);
+        Assert.Equal(expected, SettingsLoader.DefaultDataDirectory());
+    }
+}
