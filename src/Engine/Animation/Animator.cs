@@ -217,7 +217,7 @@ public sealed class Animator : Component
         }
         else if (FindTransition(before / playing.Clip.Length, currentHead.Elapsed / playing.Clip.Length) is { } transition)
         {
-            foreach (var condition in transition.Conditions)
+            foreach (var condition in transition.conditions)
                 if (condition.Parameter.Type == AnimatorParameterType.Trigger) values[condition.Parameter.Index] = 0f;
             StartTransition(transition.Destination, transition.Duration, transition.Offset);
         }
@@ -283,7 +283,7 @@ public sealed class Animator : Component
                 : toNormalized >= exit;
             if (!reached) return false;
         }
-        foreach (var condition in transition.Conditions)
+        foreach (var condition in transition.conditions)
         {
             float value = values[condition.Parameter.Index];
             bool holds = condition.Mode switch

@@ -9,7 +9,7 @@ namespace Chromabrawl.Engine;
 public sealed class AnimatorTransition
 {
     readonly AnimatorController controller;
-    readonly List<AnimatorCondition> conditions = [];
+    internal readonly List<AnimatorCondition> conditions = [];
 
     internal AnimatorTransition(AnimatorController controller, AnimatorState? source, AnimatorState destination)
     {
