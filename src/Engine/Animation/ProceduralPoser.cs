@@ -192,8 +192,9 @@ public sealed class ProceduralPoser : Component
                 e[(int)RigBone.LegR] = new(-40f, 0f, 4f);
                 e[(int)RigBone.Spine] = new(35f, 0f, 0f);
                 e[(int)RigBone.Head] = new(-25f, 0f, 0f);
-                e[(int)RigBone.ArmL] = new(-60f, 20f, 0f);
-                e[(int)RigBone.ArmR] = new(-70f, -5f, 0f);
+                // The spine's lean swings hanging arms back, so they rise further to keep the gun level.
+                e[(int)RigBone.ArmL] = new(-110f, 20f, 0f);
+                e[(int)RigBone.ArmR] = new(-122f, -5f, 0f);
                 hips.Y = -0.14f;
                 break;
             case Pose.Aim:

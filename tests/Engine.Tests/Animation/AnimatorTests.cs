@@ -144,6 +144,27 @@ public class AnimatorTests : IDisposable
         Assert.InRange(animator.CurrentStateInfo.NormalizedTime, 0f, 0.02f);
     }
 
+    [Fact]
+    public void Copies_of_a_template_keep_their_own_parameters_and_behaviours()
+    {
+        var template = GameObject.CreateTemplate("opponent");
+        var original = template.AddComponent<Animator>();
+        original.RuntimeAnimatorController = Opponent();
+        original.SetInteger("AnimState", 2);
+        var one = EngineObject.Instantiate(template).GetComponent<Animator>()!;
+        var two = EngineObject.Instantiate(template).GetComponent<Animator>()!;
+
+        one.SetInteger("AnimState", 4);
+        one.SetTrigger("Attack");
+        host.RunFrames(2);
+
+        Assert.Equal(2, two.GetInteger("AnimState"));
+        Assert.Equal(2, original.GetInteger("AnimState"));
+        Assert.True(one.CurrentStateInfo.IsName("Attack"));
+        Assert.True(two.CurrentStateInfo.IsName("Idle"));
+        Assert.NotSame(one.GetBehaviour<Journal>(), two.GetBehaviour<Journal>());
+    }
+
     [Theory]
     [InlineData(AnimatorUpdateMode.Normal, false)]
     [InlineData(AnimatorUpdateMode.UnscaledTime, true)]

@@ -67,4 +67,24 @@ public class ProceduralPoserTests : IDisposable
         Assert.True(hips.Position.Y < 0.3f);
         Assert.True(MathF.Abs(Vector3.Dot(hips.Up, Vector3.UnitY)) < 0.2f);
     }
+
+    [Theory]
+    [InlineData(Pose.Idle, "down", 0.95f)]
+    [InlineData(Pose.Aim, "ahead", 0.95f)]
+    [InlineData(Pose.Fire, "ahead", 0.95f)]
+    [InlineData(Pose.Crouch, "ahead", 0.81f)]
+    [InlineData(Pose.DeathFall, "", 0.15f)]
+    public void Held_poses_point_the_gun_and_carry_the_hips_as_a_player_would_see(Pose pose, string gun, float hipsHeight)
+    {
+        var go = PrimitiveCharacterBuilder.Build("hero", CharacterLook.Default);
+        var poser = go.AddComponent<ProceduralPoser>();
+        poser.Pose = pose;
+        host.RunSeconds(1.5f);
+        var rig = go.GetComponent<PrimitiveRig>()!;
+
+        var barrel = rig[RigBone.Gun]!.Forward;
+        if (gun == "down") Assert.True(barrel.Y < -0.9f, $"barrel {barrel}");
+        if (gun == "ahead") Assert.True(barrel.Z > 0.9f && MathF.Abs(barrel.Y) < 0.35f, $"barrel {barrel}");
+        Assert.Equal(hipsHeight, rig[RigBone.Hips]!.Position.Y, 0.06f);
+    }
 }

@@ -92,6 +92,23 @@ public class AudioSourceTests : IDisposable
         Assert.Equal(0f, source.Time);
     }
 
+    [Fact]
+    public void Pausing_the_listener_holds_every_source_but_those_that_ignore_it()
+    {
+        var music = Source(Second, loop: true);
+        var click = Source(Blip);
+        click.IgnoreListenerPause = true;
+        music.Play();
+        click.Play();
+        AudioListener.Pause = true;
+        host.RunSeconds(0.5f);
+        Assert.Equal(0f, music.Time, 0.02f);
+        Assert.False(click.IsPlaying);
+        AudioListener.Pause = false;
+        host.RunSeconds(0.5f);
+        Assert.Equal(0.5f, music.Time, 0.02f);
+    }
+
     [Theory]
     [InlineData(0f, 1f, 1f)]
     [InlineData(1f, 1f, 1f)]
