@@ -1,0 +1,3 @@
+namespace Chromabrawl.Engine;
+
+public enum AnimatorParameterType { Bool, Int, Float, Trigger }

@@ -1,0 +1,3 @@
+namespace Chromabrawl.Engine;
+
+public enum Waveform { Sine, Square, Triangle, Saw }
