@@ -107,9 +107,9 @@ public static class ProceduralTextures
         for (int i = 0; i < dripCount; i++)
         {
             float angle = random.Range(0f, MathF.Tau);
-            float length = random.Range(radius * 1.15f, 0.45f);
+            float length = random.Range(radius * 1.3f, 0.47f);
             dripEnd[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * length;
-            dripWidth[i] = random.Range(0.025f, 0.05f);
+            dripWidth[i] = random.Range(0.03f, 0.06f);
         }
         int dropCount = random.Range(2, 6);
         Span<Vector3> drops = stackalloc Vector3[dropCount];
