@@ -56,7 +56,13 @@ public sealed class Mesh
     public PrimitiveShape? Shape { get; private init; }
 
     /// <summary>The bounding volume hierarchy of the triangles, built on first use.</summary>
-    internal MeshBvh Bvh => LazyInitializer.EnsureInitialized(ref bvh, () => new MeshBvh(this));
+    internal MeshBvh Bvh => Volatile.Read(ref bvh) ?? BuildBvh();
+
+    MeshBvh BuildBvh()
+    {
+        var built = new MeshBvh(this);
+        return Interlocked.CompareExchange(ref bvh, built, null) ?? built;
+    }
 
     /// <summary>The shared mesh of a primitive shape.</summary>
     public static Mesh Primitive(PrimitiveShape shape)

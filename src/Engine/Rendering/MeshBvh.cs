@@ -96,17 +96,21 @@ internal sealed class MeshBvh
         t = maxT;
         u = v = 0f;
         if (nodeCount == 0 || mesh.TriangleCount == 0) return false;
-        var inverse = new Vector3(1f / direction.X, 1f / direction.Y, 1f / direction.Z);
+        var inverse = new Vector3(SafeInverse(direction.X), SafeInverse(direction.Y), SafeInverse(direction.Z));
+        float rootEntry = SlabEntry(nodes[0].Min, nodes[0].Max, origin, inverse, t);
+        if (rootEntry > t) return false;
         Span<int> stack = stackalloc int[64];
+        Span<float> entries = stackalloc float[64];
         int top = 0;
+        entries[top] = rootEntry;
         stack[top++] = 0;
         var pos = mesh.Positions;
         var idx = mesh.Indices;
         while (top > 0)
         {
             int n = stack[--top];
+            if (entries[top] > t) continue;
             ref readonly var node = ref nodes[n];
-            if (!SlabHit(node.Min, node.Max, origin, inverse, t)) continue;
             if (node.Count > 0)
             {
                 for (int i = node.Start; i < node.Start + node.Count; i++)
@@ -124,8 +128,21 @@ internal sealed class MeshBvh
             }
             else
             {
-                stack[top++] = node.Right;
-                stack[top++] = n + 1;
+                // Visit the nearer child first so hits shrink the reach before the farther one is tried.
+                float enterLeft = SlabEntry(nodes[n + 1].Min, nodes[n + 1].Max, origin, inverse, t);
+                float enterRight = SlabEntry(nodes[node.Right].Min, nodes[node.Right].Max, origin, inverse, t);
+                bool leftFirst = enterLeft <= enterRight;
+                float farEntry = leftFirst ? enterRight : enterLeft, nearEntry = leftFirst ? enterLeft : enterRight;
+                if (farEntry <= t)
+                {
+                    entries[top] = farEntry;
+                    stack[top++] = leftFirst ? node.Right : n + 1;
+                }
+                if (nearEntry <= t)
+                {
+                    entries[top] = nearEntry;
+                    stack[top++] = leftFirst ? n + 1 : node.Right;
+                }
             }
         }
         return triangle >= 0;
@@ -167,16 +184,19 @@ internal sealed class MeshBvh
     static bool BoxesOverlap(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
         aMin.X <= bMax.X && aMax.X >= bMin.X && aMin.Y <= bMax.Y && aMax.Y >= bMin.Y && aMin.Z <= bMax.Z && aMax.Z >= bMin.Z;
 
-    static bool SlabHit(Vector3 min, Vector3 max, Vector3 origin, Vector3 inverse, float maxT)
+    // A huge finite inverse for a zero component: 0 x infinity would give NaN on a slab face.
+    static float SafeInverse(float d) => 1f / (MathF.Abs(d) < 1e-20f ? (d < 0f ? -1e-20f : 1e-20f) : d);
+
+    /// <summary>The ray parameter where it enters the box, or +infinity when it misses it within reach.</summary>
+    static float SlabEntry(Vector3 min, Vector3 max, Vector3 origin, Vector3 inverse, float maxT)
     {
         var t0 = (min - origin) * inverse;
         var t1 = (max - origin) * inverse;
         var near = Vector3.Min(t0, t1);
         var far = Vector3.Max(t0, t1);
-        // NaN (a zero direction component on a slab face) compares false and so does not reject the box.
         float enter = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f));
         float exit = MathF.Min(MathF.Min(far.X, far.Y), MathF.Min(far.Z, maxT));
-        return !(enter > exit);
+        return enter > exit ? float.PositiveInfinity : enter;
     }
 
     /// <summary>Möller–Trumbore against the front face only: hit at a + u (b - a) + v (c - a).</summary>
