@@ -2,20 +2,41 @@ using System.Numerics;
 
 namespace Chromabrawl.Engine;
 
-/// <summary>Builds meshes from simple pieces; triangles are turned to face along their vertex normals.</summary>
+/// <summary>
+/// Builds meshes from simple pieces; triangles are turned to face along their vertex normals. Pieces whose
+/// texture coordinates repeat (box faces, cylinder caps) also lay out paint coordinates in an atlas, so each
+/// face owns its own part of a paint layer; a small gutter between parts keeps smooth sampling from bleeding.
+/// </summary>
 public sealed class MeshBuilder
 {
     readonly List<Vector3> positions = [];
     readonly List<Vector3> normals = [];
     readonly List<Vector2> uvs = [];
+    readonly List<Vector2> paintUvs = [];
     readonly List<int> indices = [];
+    bool distinctPaintUvs;
 
-    public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv)
+    /// <summary>Share of a paint atlas cell left empty on each side.</summary>
+    const float AtlasGutter = 0.02f;
+
+    public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv) => AddVertex(position, normal, uv, uv);
+
+    public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv, Vector2 paintUv)
     {
         positions.Add(position);
         normals.Add(normal);
         uvs.Add(uv);
+        paintUvs.Add(paintUv);
+        if (paintUv != uv) distinctPaintUvs = true;
         return positions.Count - 1;
+    }
+
+    // Maps 0..1 coordinates into one cell of a paint atlas of the given columns and rows, inside its gutter.
+    static Vector2 AtlasCell(Vector2 uv, int column, int row, int columns, int rows)
+    {
+        float w = 1f / columns, h = 1f / rows;
+        float gw = w * AtlasGutter, gh = h * AtlasGutter;
+        return new Vector2(column * w + gw + uv.X * (w - 2f * gw), row * h + gh + uv.Y * (h - 2f * gh));
     }
 
     /// <summary>Adds a triangle, swapping two corners if needed so its front faces along its normals.</summary>
@@ -34,22 +55,27 @@ public sealed class MeshBuilder
         AddTriangle(a, c, d);
     }
 
-    /// <summary>A box centred on the origin; each face maps the whole texture.</summary>
+    /// <summary>
+    /// A box centred on the origin; each face maps the whole texture, and takes one cell of a 3 x 2 paint
+    /// atlas (faces +X, -X, +Y on the top row, -Y, +Z, -Z below).
+    /// </summary>
     public void AddBox(Vector3 size)
     {
         var h = size / 2f;
         Span<Vector3> axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
-        foreach (var n in axes)
+        for (int face = 0; face < axes.Length; face++)
         {
+            var n = axes[face];
+            int column = face % 3, row = face / 3;
             var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.Cross(Vector3.UnitY, n);
             var v = Vector3.Cross(n, u);
             var centre = n * h;
             var hu = u * h;
             var hv = v * h;
-            int i0 = AddVertex(centre - hu - hv, n, new Vector2(0, 1));
-            int i1 = AddVertex(centre + hu - hv, n, new Vector2(1, 1));
-            int i2 = AddVertex(centre + hu + hv, n, new Vector2(1, 0));
-            int i3 = AddVertex(centre - hu + hv, n, new Vector2(0, 0));
+            int i0 = AddVertex(centre - hu - hv, n, new Vector2(0, 1), AtlasCell(new Vector2(0, 1), column, row, 3, 2));
+            int i1 = AddVertex(centre + hu - hv, n, new Vector2(1, 1), AtlasCell(new Vector2(1, 1), column, row, 3, 2));
+            int i2 = AddVertex(centre + hu + hv, n, new Vector2(1, 0), AtlasCell(new Vector2(1, 0), column, row, 3, 2));
+            int i3 = AddVertex(centre - hu + hv, n, new Vector2(0, 0), AtlasCell(new Vector2(0, 0), column, row, 3, 2));
             AddQuad(i0, i1, i2, i3);
         }
     }
@@ -119,7 +145,10 @@ public sealed class MeshBuilder
             }
     }
 
-    /// <summary>A capped cylinder standing on the Y axis, <paramref name="halfHeight"/> up and down.</summary>
+    /// <summary>
+    /// A capped cylinder standing on the Y axis, <paramref name="halfHeight"/> up and down. Its paint atlas
+    /// gives the side the top half and each cap a quarter below.
+    /// </summary>
     public void AddCylinder(float radius, float halfHeight, int slices)
     {
         int start = positions.Count;
@@ -127,28 +156,33 @@ public sealed class MeshBuilder
         {
             float a = s / (float)slices * MathF.Tau;
             var dir = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
-            AddVertex(dir * radius + Vector3.UnitY * halfHeight, dir, new Vector2(s / (float)slices, 0f));
-            AddVertex(dir * radius - Vector3.UnitY * halfHeight, dir, new Vector2(s / (float)slices, 1f));
+            var top = new Vector2(s / (float)slices, 0f);
+            var bottom = new Vector2(s / (float)slices, 1f);
+            AddVertex(dir * radius + Vector3.UnitY * halfHeight, dir, top, AtlasCell(top, 0, 0, 1, 2));
+            AddVertex(dir * radius - Vector3.UnitY * halfHeight, dir, bottom, AtlasCell(bottom, 0, 0, 1, 2));
         }
         for (int s = 0; s < slices; s++)
         {
             int i = start + s * 2;
             AddQuad(i, i + 2, i + 3, i + 1);
         }
-        foreach (float side in new[] { 1f, -1f })
+        for (int cap = 0; cap < 2; cap++)
         {
+            float side = cap == 0 ? 1f : -1f;
             var n = Vector3.UnitY * side;
-            int centre = AddVertex(n * halfHeight, n, new Vector2(0.5f, 0.5f));
+            var middle = new Vector2(0.5f, 0.5f);
+            int centre = AddVertex(n * halfHeight, n, middle, AtlasCell(middle, cap, 1, 2, 2));
             int first = positions.Count;
             for (int s = 0; s <= slices; s++)
             {
                 float a = s / (float)slices * MathF.Tau;
-                AddVertex(new Vector3(MathF.Cos(a) * radius, side * halfHeight, MathF.Sin(a) * radius), n,
-                    new Vector2(0.5f + MathF.Cos(a) * 0.5f, 0.5f + MathF.Sin(a) * 0.5f));
+                var uv = new Vector2(0.5f + MathF.Cos(a) * 0.5f, 0.5f + MathF.Sin(a) * 0.5f);
+                AddVertex(new Vector3(MathF.Cos(a) * radius, side * halfHeight, MathF.Sin(a) * radius), n, uv, AtlasCell(uv, cap, 1, 2, 2));
             }
             for (int s = 0; s < slices; s++) AddTriangle(centre, first + s, first + s + 1);
         }
     }
 
-    public Mesh ToMesh(string name) => new(name, positions.ToArray(), normals.ToArray(), uvs.ToArray(), indices.ToArray());
+    public Mesh ToMesh(string name) =>
+        new(name, positions.ToArray(), normals.ToArray(), uvs.ToArray(), indices.ToArray(), distinctPaintUvs ? paintUvs.ToArray() : null);
 }

@@ -19,5 +19,17 @@ public sealed class RenderWorld : WorldSystem
     /// <summary>The first enabled directional light, if any.</summary>
     public Light? Sun => lights.Count > 0 ? lights[0] : null;
 
+    /// <summary>Fills <paramref name="into"/> with the enabled cameras by ascending depth (ties keep enable order).</summary>
+    public void GetCamerasInDrawOrder(List<Camera> into)
+    {
+        into.Clear();
+        foreach (var camera in cameras)
+        {
+            int i = into.Count;
+            while (i > 0 && into[i - 1].Depth > camera.Depth) i--;
+            into.Insert(i, camera);
+        }
+    }
+
     public static RenderWorld Of(World world) => world.GetOrAddSystem<RenderWorld>();
 }

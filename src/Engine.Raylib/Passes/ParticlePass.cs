@@ -1,0 +1,32 @@
+namespace Chromabrawl.Engine.Raylib;
+
+/// <summary>Draws every live particle as a quad facing the camera, sized and tinted as the particle is now.</summary>
+public sealed class ParticlePass : IDrawPass3D, IDisposable
+{
+    readonly PassTextures textures = new();
+
+    public int Order => 30;
+
+    public void Draw3D(World world, Camera camera)
+    {
+        var emitters = ParticleSystemWorld.Of(world).Emitters;
+        if (emitters.Count == 0) return;
+        var right = camera.Transform.Right;
+        var up = camera.Transform.Up;
+        EffectDrawing.Begin();
+        foreach (var emitter in emitters)
+        {
+            var particles = emitter.Particles;
+            if (particles.Length == 0) continue;
+            uint texture = textures.Get(emitter.Texture ?? textures.SoftDot).Id;
+            foreach (ref readonly var p in particles)
+            {
+                float half = p.Size * 0.5f;
+                EffectDrawing.Quad(texture, emitter.ToWorld(p.Position), right * half, up * half, p.Color);
+            }
+        }
+        EffectDrawing.End();
+    }
+
+    public void Dispose() => textures.Dispose();
+}
