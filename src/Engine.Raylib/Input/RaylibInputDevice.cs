@@ -83,7 +83,7 @@ public sealed class RaylibInputDevice : IInputDevice
     }
 
     // raylib reports triggers from -1 (released) to 1 (pressed).
-    internal static float TriggerValue(float raw) => Math.Clamp((raw + 1f) / 2f, 0f, 1f);
+    static float TriggerValue(float raw) => Math.Clamp((raw + 1f) / 2f, 0f, 1f);
 
     /// <summary>The raylib key for each of our keys, indexed by <see cref="Key"/> (None maps to Null).</summary>
     internal static Rl.KeyboardKey RaylibKey(Key key) => KeyMap[(int)key];
