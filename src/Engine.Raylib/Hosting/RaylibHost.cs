@@ -83,6 +83,7 @@ public sealed class RaylibHost
         bool focused = IsWindowFocused();
         hadFocus |= focused;
         bool paused = IsWindowMinimized() || (hadFocus && !focused);
-        world.SetPaused(paused);
+        // Only on a change: SetPaused builds its broadcast closure on every call.
+        if (paused != world.IsPaused) world.SetPaused(paused);
     }
 }

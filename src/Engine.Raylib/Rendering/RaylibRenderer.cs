@@ -25,7 +25,6 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     readonly List<Camera> cameraOrder = [];
     readonly List<MeshRenderer> seeThrough = [];
     readonly List<float> seeThroughDistances = [];
-    readonly Comparison<Camera> byDepth = (a, b) => a.Depth.CompareTo(b.Depth);
     readonly Rl.Shader surfaceShader, skyShader;
     readonly SurfaceLocations surfaceAt;
     readonly SkyLocations skyAt;
@@ -72,9 +71,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         frame++;
         var scene = RenderWorld.Of(world);
         BeginDrawing();
-        cameraOrder.Clear();
-        foreach (var camera in scene.Cameras) cameraOrder.Add(camera);
-        cameraOrder.Sort(byDepth);
+        SortCameras(scene.Cameras);
         if (cameraOrder.Count == 0) ClearBackground(ToRaylib(Color.Black));
         foreach (var camera in cameraOrder) DrawCamera(world, scene, camera);
         DrawTexts(scene);
@@ -85,6 +82,19 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         {
             meshes.Sweep(frame, SweepInterval);
             textures.Sweep(frame, SweepInterval);
+        }
+    }
+
+    // Stable, so cameras of equal depth keep their order from frame to frame.
+    void SortCameras(IReadOnlyList<Camera> cameras)
+    {
+        cameraOrder.Clear();
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            int at = cameraOrder.Count;
+            while (at > 0 && cameraOrder[at - 1].Depth > camera.Depth) at--;
+            cameraOrder.Insert(at, camera);
         }
     }
 
@@ -105,8 +115,10 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var frustum = new Frustum(view * projection);
         seeThrough.Clear();
         seeThroughDistances.Clear();
-        foreach (var renderer in scene.Renderers)
+        var renderers = scene.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
         {
+            var renderer = renderers[i];
             var mesh = renderer.Mesh;
             if (!renderer.Visible || mesh is null || mesh.Indices.Length == 0) continue;
             var model = renderer.Transform.LocalToWorldMatrix;
@@ -225,8 +237,10 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     void DrawTexts(RenderWorld scene)
     {
         float width = GetScreenWidth(), height = GetScreenHeight();
-        foreach (var label in scene.Texts)
+        var labels = scene.Texts;
+        for (int i = 0; i < labels.Count; i++)
         {
+            var label = labels[i];
             if (string.IsNullOrEmpty(label.Text)) continue;
             float size = label.Size * height;
             var position = label.Anchor * new Vector2(width, height);
