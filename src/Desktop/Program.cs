@@ -40,11 +40,16 @@ static int Run(string? dataDirectory, string? sceneName, int? frameCount, string
         return 2;
     }
     Log.MinimumLevel = settings.LogLevel;
-    using var file = new FileLogSink(Path.Combine(loader.DataDirectory, "chromabrawl.log"));
-    Log.AddSink(file);
+    var file = OpenLogFile(Path.Combine(loader.DataDirectory, "chromabrawl.log"));
+    if (file is not null) Log.AddSink(file);
     try
     {
         Log.Info($"Chromabrawl starting; data directory {loader.DataDirectory}.");
+        if (RaylibHost.WhyNoWindow() is { } problem)
+        {
+            Log.Error(problem);
+            return 3;
+        }
         var world = new World(new WorldOptions(loader.DataDirectory, FailLoudly: false));
         GameScenes.Register(world.Scenes);
         var start = sceneName ?? world.Scenes.NameOf(0);
@@ -71,7 +76,24 @@ static int Run(string? dataDirectory, string? sceneName, int? frameCount, string
     }
     finally
     {
-        Log.RemoveSink(file);
+        if (file is not null)
+        {
+            Log.RemoveSink(file);
+            file.Dispose();
+        }
         Log.RemoveSink(console);
+    }
+}
+
+static FileLogSink? OpenLogFile(string path)
+{
+    try
+    {
+        return new FileLogSink(path);
+    }
+    catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+    {
+        Log.Warning($"Logging to the console only; cannot write {path}: {error.Message}");
+        return null;
     }
 }

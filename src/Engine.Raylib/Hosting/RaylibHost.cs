@@ -26,9 +26,21 @@ public sealed class RaylibHost
     /// <summary>The renderer of the open window (null outside <see cref="Run"/>), for adding passes late.</summary>
     public RaylibRenderer? Renderer { get; private set; }
 
+    /// <summary>Why no window can be opened here (no display to open it on), or null when one can.</summary>
+    public static string? WhyNoWindow()
+    {
+        // raylib does not survive a failed window system start, so look before opening.
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        // The bundled raylib talks to X11 (Wayland desktops provide it through XWayland).
+        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            ? null
+            : "No display to open a window on: DISPLAY is not set (run under an X session, or headless with xvfb-run -a).";
+    }
+
     /// <summary>Opens the window, loads <paramref name="startScene"/> (when given) and runs frames until the window closes.</summary>
     public void Run(World world, string? startScene)
     {
+        if (WhyNoWindow() is { } problem) throw new InvalidOperationException(problem);
         var window = options.Window;
         SetTraceLogLevel(Rl.TraceLogLevel.Warning);
         SetConfigFlags(Rl.ConfigFlags.ResizableWindow | Rl.ConfigFlags.Msaa4xHint);
