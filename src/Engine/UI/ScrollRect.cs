@@ -90,7 +90,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (!Content.IsAlive()) return;
-        dragStartPointer = View.ScreenToLocal(eventData.Position);
+        dragStartPointer = View.ScreenToLocal(eventData.PressPosition);
         dragStartContent = Content.AnchoredPosition;
     }
 

@@ -88,6 +88,8 @@ public static class UiBuilder
     public static Toggle Toggle(string name, Transform parent, Vector2 size, string caption, bool isOn = true)
     {
         var root = Element(name, parent, size);
+        // A clear image over the whole row, so the caption is clickable too.
+        root.GameObject.AddComponent<Image>().Color = Color.Clear;
         var box = Panel("Background", root.Transform, new Vector2(size.Y, size.Y), Color.White, size.Y * 0.2f);
         box.RectTransform.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
         box.RectTransform.Pivot = new Vector2(0f, 0.5f);
