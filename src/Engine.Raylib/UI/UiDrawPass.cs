@@ -109,9 +109,11 @@ public sealed class UiDrawPass : IDrawPass, IDisposable
     /// </summary>
     static void DrawFan(ReadOnlySpan<Vector2> polygon, Corners4 corners, UiRect sub, UiRect uv, bool flipV, uint textureId, GpuColor color)
     {
-        Rlgl.CheckRenderBatchLimit((polygon.Length - 2) * 3);
+        // Quads only, each triangle as a quad with its last corner doubled: text and textures draw as quads, and a
+        // change of draw mode would start a batch entry on the default texture.
+        Rlgl.CheckRenderBatchLimit((polygon.Length - 2) * 4);
         Rlgl.SetTexture(textureId);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int i = 1; i < polygon.Length - 1; i++)
         {
@@ -126,6 +128,7 @@ public sealed class UiDrawPass : IDrawPass, IDisposable
             if (cross > 0f) { (b, c) = (c, b); (pb, pc) = (pc, pb); }
             Vertex(pa, a, uv, flipV);
             Vertex(pb, b, uv, flipV);
+            Vertex(pc, c, uv, flipV);
             Vertex(pc, c, uv, flipV);
         }
         Rlgl.End();

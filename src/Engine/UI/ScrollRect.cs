@@ -26,7 +26,9 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public UiEvent<Vector2> OnValueChanged { get; private set; } = new();
 
-    RectTransform View => Viewport.IsAlive() ? Viewport : GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+    public RectTransform RectTransform => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+
+    RectTransform View => Viewport.IsAlive() ? Viewport : RectTransform;
 
     public Vector2 NormalizedPosition
     {

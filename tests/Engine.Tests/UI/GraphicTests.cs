@@ -105,4 +105,24 @@ public class GraphicTests : IDisposable
         }
         Assert.Same(UiSprites.Coin(), UiSprites.Coin());
     }
+
+    [Fact]
+    public void Laying_out_and_routing_a_screen_allocates_nothing_per_frame()
+    {
+        var canvas = UiBuilder.Canvas("Canvas");
+        for (int i = 0; i < 10; i++) UiBuilder.Button("B" + i, canvas.Transform, new Vector2(100f, 40f), "Button " + i, Color.White);
+        var scroll = UiBuilder.ScrollView("Strip", canvas.Transform, new Vector2(400f, 200f), true, Color.Black);
+        UiBuilder.Slider("S", canvas.Transform, new Vector2(300f, 20f));
+        UiBuilder.Label("L", scroll.Content!.Transform, new Vector2(300f, 50f), "a label that wraps over lines", 20f);
+        host.Input.MovePointer(new Vector2(640f, 360f));
+        host.RunFrames(3);
+        var ui = UiSystem.Of(host.World);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            ui.AfterUpdate();
+            ui.AfterLateUpdate();
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
 }
