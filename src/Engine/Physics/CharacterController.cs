@@ -44,6 +44,14 @@ public sealed class CharacterController : Collider
     /// <summary>Velocity of the last move (its displacement over the frame or fixed step it ran in).</summary>
     public Vector3 Velocity { get; private set; }
 
+    Vector3 TryMove(Vector3 start, Vector3 sideways, float vertical, float lift, out CollisionFlags flags, out bool landed)
+    {
+        flags = CollisionFlags.None;
+        var position = start + new Vector3(0f, lift, 0f);
+        position = physics!.SlideCharacter(this, position, sideways, horizontal: true, ref flags, out _);
+        return physics.SlideCharacter(this, position, new Vector3(0f, vertical - lift, 0f), horizontal: false, ref flags, out landed);
+    }
+
     internal override WorldShape ComputeShape() => CapsuleCollider.Build(Transform, center, radius, height, 1);
 
     /// <summary>
@@ -56,14 +64,13 @@ public sealed class CharacterController : Collider
         physics.PrepareQuery();
         var t = Transform;
         var start = t.Position;
-        var flags = CollisionFlags.None;
         var sideways = new Vector3(motion.X, 0f, motion.Z);
         float lift = 0f;
         if (IsGrounded && StepOffset > 0f && sideways.LengthSquared() > 1e-10f)
             lift = physics.FreeDistance(this, Vector3.UnitY, StepOffset);
-        var position = start + new Vector3(0f, lift, 0f);
-        position = physics.SlideCharacter(this, position, sideways, horizontal: true, ref flags);
-        position = physics.SlideCharacter(this, position, new Vector3(0f, motion.Y - lift, 0f), horizontal: false, ref flags);
+        var position = TryMove(start, sideways, motion.Y, lift, out var flags, out bool landed);
+        // A step is taken only onto walkable ground; otherwise the lift would ratchet the capsule up edges.
+        if (lift > 0f && !landed) position = TryMove(start, sideways, motion.Y, 0f, out flags, out _);
         t.Position = position;
         physics.SyncCollider(this);
         float dt = GameObject.World.Time.DeltaTime;

@@ -14,9 +14,9 @@ namespace Chromabrawl.Engine;
 /// once it has been seen moving) are refreshed before every query as well, so a query sees moves made a
 /// moment before it.
 ///
-/// Each fixed step: BeforeFixedUpdate integrates bodies (gravity, forces, drag) and sweeps them; FixedUpdate
-/// runs; AfterFixedUpdate finds trigger overlaps and delivers enter / stay / exit for triggers and contacts
-/// to <see cref="ITriggerHandler"/> and <see cref="ICollisionHandler"/> components of both objects (and of
+/// Each fixed step, after FixedUpdate (as a simulation step follows the scripts' fixed step): bodies are
+/// integrated (gravity, forces, drag) and swept, trigger overlaps are found, and enter / stay / exit for
+/// triggers and contacts are delivered to <see cref="ITriggerHandler"/> and <see cref="ICollisionHandler"/> components of both objects (and of
 /// each side's rigidbody object). Only pairs in which one side has a rigidbody or is a character controller
 /// produce events. When a collider is disabled or destroyed, its pairs end silently: no exit is sent.
 /// Game code uses the static <see cref="Physics"/> facade.
@@ -400,8 +400,9 @@ public sealed class PhysicsWorld : WorldSystem
     }
 
     /// <summary>Moves a character's capsule with collide-and-slide; returns the position reached.</summary>
-    internal Vector3 SlideCharacter(CharacterController controller, Vector3 position, Vector3 motion, bool horizontal, ref CollisionFlags flags)
+    internal Vector3 SlideCharacter(CharacterController controller, Vector3 position, Vector3 motion, bool horizontal, ref CollisionFlags flags, out bool landed)
     {
+        landed = false;
         float skin = controller.SkinWidth;
         float cosSlope = MathF.Cos(controller.SlopeLimit * MathX.Deg2Rad);
         var baseShape = controller.shape;
@@ -420,11 +421,15 @@ public sealed class PhysicsWorld : WorldSystem
             }
             float advance = MathF.Max(0f, hit.Distance - skin);
             position += direction * advance;
-            flags |= FlagFor(shape, hit.Point);
+            flags |= FlagFor(shape, hit.Point, hit.Normal);
             var rest = motion - direction * advance;
             var normal = hit.Normal;
             bool walkable = normal.Y >= cosSlope;
-            if (!horizontal && walkable) break;
+            if (!horizontal && walkable)
+            {
+                landed = true;
+                break;
+            }
             if (horizontal && !walkable)
             {
                 // Walls and steep slopes are not climbed: slide as if the surface were vertical.
@@ -446,20 +451,20 @@ public sealed class PhysicsWorld : WorldSystem
         return MathF.Max(0f, hit.Distance - controller.SkinWidth);
     }
 
-    static CollisionFlags FlagFor(in WorldShape capsule, Vector3 point)
+    /// <summary>Below and Above need a contact on the end caps facing up or down; everything else touches the sides.</summary>
+    static CollisionFlags FlagFor(in WorldShape capsule, Vector3 point, Vector3 normal)
     {
         float low = MathF.Min(capsule.A.Y, capsule.B.Y), high = MathF.Max(capsule.A.Y, capsule.B.Y);
-        if (point.Y <= low + 1e-4f) return CollisionFlags.Below;
-        if (point.Y >= high - 1e-4f) return CollisionFlags.Above;
+        if (normal.Y > 1e-3f && point.Y <= low + 1e-3f) return CollisionFlags.Below;
+        if (normal.Y < -1e-3f && point.Y >= high - 1e-3f) return CollisionFlags.Above;
         return CollisionFlags.Sides;
     }
 
     // ---- The fixed step ----
 
-    protected internal override void BeforeFixedUpdate()
+    /// <summary>Integrates and sweeps every body (after FixedUpdate, so moves asked for there happen in the same step).</summary>
+    void MoveBodies()
     {
-        step++;
-        SyncTransforms();
         CollectBodyColliders();
         float dt = World.Time.FixedDeltaTime;
         for (int i = 0; i < bodies.Count; i++)
@@ -587,7 +592,9 @@ public sealed class PhysicsWorld : WorldSystem
 
     protected internal override void AfterFixedUpdate()
     {
+        step++;
         SyncTransforms();
+        MoveBodies();
         FindTriggerOverlaps();
         KeepRestingContacts();
         DeliverEvents();

@@ -4,13 +4,13 @@ namespace Chromabrawl.Engine;
 
 /// <summary>
 /// A light body for the colliders on its object and below. Dynamic bodies gain gravity, forces and drag each
-/// fixed step (before FixedUpdate) and move by a swept test of their colliders, so fast bodies stop at what
+/// fixed step (right after FixedUpdate) and move by a swept test of their colliders, so fast bodies stop at what
 /// they meet instead of passing through it: spheres and capsules sweep exactly, boxes as their bounding
 /// sphere. On contact a body stops, slides along the surface or bounces by <see cref="Bounciness"/> (above a
 /// small speed); two dynamic bodies exchange momentum by their masses. Rotation is integrated but not swept.
 /// Kinematic bodies move only where <see cref="MovePosition"/> and <see cref="MoveRotation"/> send them and
 /// push nothing. <see cref="Position"/> and <see cref="Rotation"/> teleport; use MovePosition to move a
-/// dynamic body without tunnelling (the move is applied, swept, in the next fixed step).
+/// dynamic body without tunnelling (the move is applied, swept, at the end of the current fixed step).
 /// </summary>
 public sealed class Rigidbody : Component
 {
@@ -67,7 +67,7 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>Moves the body to a position in the next fixed step (swept for a dynamic body).</summary>
+    /// <summary>Moves the body to a position at the end of the fixed step (swept for a dynamic body).</summary>
     public void MovePosition(Vector3 position)
     {
         movePosition = position;
