@@ -103,7 +103,8 @@ internal sealed class GridPathfinder
     static float Heuristic(int x, int z, int gx, int gz)
     {
         int dx = Math.Abs(x - gx), dz = Math.Abs(z - gz);
-        return Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
+        // A hair over the true octile distance breaks ties towards the goal, so open ground is not flooded.
+        return (Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz)) * 1.001f;
     }
 
     void Open(int cell, float g, float f, int from)

@@ -126,15 +126,10 @@ public sealed class NavigationAgent : Component
         if (gridVersion == system!.Version) return grid;
         gridVersion = system.Version;
         ClearPath(NavigationPathStatus.Invalid);
-        IsOnNavMesh = grid is not null && grid.SamplePosition(FootPosition, out var onGrid, AttachDistance)
-            && PlaceAt(onGrid);
+        var onGrid = default(Vector3);
+        IsOnNavMesh = grid is not null && grid.SamplePosition(FootPosition, out onGrid, AttachDistance);
+        if (IsOnNavMesh) Transform.Position = onGrid + new Vector3(0f, BaseOffset, 0f);
         return grid;
-    }
-
-    bool PlaceAt(Vector3 onGrid)
-    {
-        Transform.Position = onGrid + new Vector3(0f, BaseOffset, 0f);
-        return true;
     }
 
     protected internal override void OnEnable()

@@ -35,9 +35,10 @@ public sealed class NavigationSystem : WorldSystem
         return grid is not null && grid.SamplePosition(position, out onGrid, maxDistance);
     }
 
+    // The slot is checked against the list: a copy of a live agent starts with its original's slot.
     internal void Register(NavigationAgent agent)
     {
-        if (agent.slot >= 0) return;
+        if ((uint)agent.slot < (uint)agents.Count && agents[agent.slot] == agent) return;
         agent.slot = agents.Count;
         agents.Add(agent);
     }
@@ -45,7 +46,7 @@ public sealed class NavigationSystem : WorldSystem
     internal void Unregister(NavigationAgent agent)
     {
         int slot = agent.slot;
-        if (slot < 0) return;
+        if ((uint)slot >= (uint)agents.Count || agents[slot] != agent) return;
         var last = agents[^1];
         agents[slot] = last;
         last.slot = slot;

@@ -31,7 +31,7 @@ public abstract class Collider : Component
     {
         get
         {
-            if (physics is null) return FindBody();
+            if (physics is null || !physics.IsRegistered(this)) return FindBody();
             if (attachedVersion != physics.bodyVersion)
             {
                 attachedBody = FindBody();
@@ -46,8 +46,7 @@ public abstract class Collider : Component
     {
         get
         {
-            if (physics is not null) physics.SyncCollider(this);
-            else shape = ComputeShape();
+            RefreshShape();
             return shape.Bounds;
         }
     }
@@ -55,12 +54,17 @@ public abstract class Collider : Component
     /// <summary>The point of this collider nearest to <paramref name="position"/> (the position itself when inside).</summary>
     public Vector3 ClosestPoint(Vector3 position)
     {
-        if (physics is not null) physics.SyncCollider(this);
-        else shape = ComputeShape();
+        RefreshShape();
         float distance = ShapeMath.SegmentToShape(shape, position, position, out _, out var onCore);
         if (distance <= 0f) return position;
         if (shape.Kind == ShapeKind.Box) return onCore;
         return onCore + Vector3.Normalize(position - onCore) * shape.Radius;
+    }
+
+    void RefreshShape()
+    {
+        if (physics is not null && physics.IsRegistered(this)) physics.SyncCollider(this);
+        else shape = ComputeShape();
     }
 
     Rigidbody? FindBody()

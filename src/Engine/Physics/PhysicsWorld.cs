@@ -59,10 +59,12 @@ public sealed class PhysicsWorld : WorldSystem
 
     // ---- Registration ----
 
+    // Registration fields are checked against the lists, not trusted: a copy of a live object starts with its original's.
     internal void Register(Collider c)
     {
-        if (c.physics is not null) return;
+        if (IsRegistered(c)) return;
         c.physics = this;
+        c.moverSlot = -1;
         c.registration = ++registrations;
         c.slot = colliders.Count;
         colliders.Add(c);
@@ -74,9 +76,12 @@ public sealed class PhysicsWorld : WorldSystem
         if (c is CharacterController || c.AttachedRigidbody is not null) AddMover(c);
     }
 
+    internal bool IsRegistered(Collider c) => (uint)c.slot < (uint)colliders.Count && colliders[c.slot] == c;
+    bool IsRegistered(Rigidbody b) => (uint)b.slot < (uint)bodies.Count && bodies[b.slot] == b;
+
     internal void Unregister(Collider c)
     {
-        if (c.physics != this) return;
+        if (!IsRegistered(c)) return;
         tree.Remove(c.proxy);
         c.proxy = -1;
         RemoveAt(colliders, c.slot, static (x, i) => x.slot = i);
@@ -90,18 +95,18 @@ public sealed class PhysicsWorld : WorldSystem
 
     internal void Register(Rigidbody body)
     {
-        if (body.physics is not null) return;
+        if (IsRegistered(body)) return;
         body.physics = this;
         body.slot = bodies.Count;
         bodies.Add(body);
         bodyVersion++;
         foreach (var c in body.GetComponentsInChildren<Collider>())
-            if (c.physics == this) AddMover(c);
+            if (IsRegistered(c)) AddMover(c);
     }
 
     internal void Unregister(Rigidbody body)
     {
-        if (body.physics != this) return;
+        if (!IsRegistered(body)) return;
         RemoveAt(bodies, body.slot, static (x, i) => x.slot = i);
         body.slot = -1;
         body.physics = null;
@@ -132,7 +137,7 @@ public sealed class PhysicsWorld : WorldSystem
     /// <summary>Refreshes a collider's world shape from its transform; true when it changed.</summary>
     internal bool SyncCollider(Collider c)
     {
-        if (c.physics != this) return false;
+        if (!IsRegistered(c)) return false;
         var matrix = c.Transform.LocalToWorldMatrix;
         if (!c.shapeDirty && matrix == c.syncedMatrix) return false;
         var oldCenter = c.shape.Center;
@@ -170,7 +175,7 @@ public sealed class PhysicsWorld : WorldSystem
         collectedBodyVersion = bodyVersion;
         foreach (var body in bodies) body.colliders.Clear();
         foreach (var c in movers)
-            if (c.AttachedRigidbody is { } body && body.physics == this) body.colliders.Add(c);
+            if (c.AttachedRigidbody is { } body && IsRegistered(body)) body.colliders.Add(c);
     }
 
     // ---- Layer matrix and ignored pairs ----
@@ -248,7 +253,7 @@ public sealed class PhysicsWorld : WorldSystem
         PrepareQuery();
         var visitor = new AllCast(origin, direction, MathF.Max(0f, radius), layerMask, HitsTriggers(query), hitBuffer);
         tree.Raycast(origin, direction, maxDistance, visitor.Radius, ref visitor);
-        CollectionsMarshal.AsSpan(hitBuffer).Sort(new ByDistance());
+        CollectionsMarshal.AsSpan(hitBuffer).Sort(ByDistance);
         return hitBuffer;
     }
 
@@ -345,10 +350,8 @@ public sealed class PhysicsWorld : WorldSystem
         }
     }
 
-    readonly struct ByDistance : IComparer<RaycastHit>
-    {
-        public int Compare(RaycastHit x, RaycastHit y) => x.Distance.CompareTo(y.Distance);
-    }
+    // A cached delegate: sorting through an IComparer would allocate a delegate per call.
+    static readonly Comparison<RaycastHit> ByDistance = static (x, y) => x.Distance.CompareTo(y.Distance);
 
     // ---- Moving shapes against the world ----
 
@@ -543,7 +546,7 @@ public sealed class PhysicsWorld : WorldSystem
             bool found = false;
             foreach (var c in body.colliders)
             {
-                if (c.IsTrigger || c.physics != this) continue;
+                if (c.IsTrigger || !IsRegistered(c)) continue;
                 var hit = default(SweepHit);
                 var shape = c.shape.Translated(moved);
                 if (Sweep(c, shape, body, direction, found ? best.Distance : length, ref hit) && (!found || hit.Distance < best.Distance))

@@ -162,4 +162,21 @@ public class RigidbodyTests : IDisposable
         Assert.Equal(0f, body.Position.Z);
         Assert.Equal(Quaternion.Identity, body.Rotation);
     }
+
+    [Fact]
+    public void A_copy_of_a_live_body_registers_on_its_own()
+    {
+        var original = PhysicsScene.Ball("ball", Vector3.Zero, 0.5f, Vector3.Zero);
+        original.IsKinematic = true;
+        var copy = EngineObject.Instantiate(original.GameObject, new Vector3(0, 0, 5), Quaternion.Identity).GetComponent<Rigidbody>()!;
+        Assert.True(P.Raycast(new Vector3(0, 0, 10), -Vector3.UnitZ, out var hit));
+        Assert.Same(copy, hit.Rigidbody);
+        EngineObject.DestroyImmediate(original.GameObject);
+        Assert.True(P.Raycast(new Vector3(0, 0, 10), -Vector3.UnitZ, out hit));
+        Assert.Same(copy, hit.Rigidbody);
+        copy.MovePosition(new Vector3(0, 0, 3));
+        host.RunFrames(2);
+        Assert.True(P.Raycast(new Vector3(0, 0, 10), -Vector3.UnitZ, out hit));
+        Assert.Equal(6.5f, hit.Distance, 3);
+    }
 }
