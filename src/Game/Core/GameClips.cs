@@ -228,7 +228,7 @@ public static class GameClips
         var lead = ClipSynth.Melody("fanfare lead", "G4:0.5 C5:0.5 E5:0.5 G5:1 E5:0.5 G5:0.5 C6:3", beat, Waveform.Square, volume: 0.35f);
         var harmony = ClipSynth.Melody("fanfare harmony", "E4:0.5 G4:0.5 C5:0.5 E5:1 C5:0.5 E5:0.5 G5:3", beat, Waveform.Triangle, volume: 0.5f);
         var roll = ClipSynth.Drums("fanfare drums", new DrumPattern("X..........X", "xxxxxxxxxxX.", ""), beat / 2f, seed: 13);
-        return ClipSynth.Mix(Success, (lead, 0.8f), (harmony, 0.6f), (roll, 0.5f));
+        return ClipSynth.Mix(Success, (lead, 0.8f), (harmony, 0.6f), (roll, 0.35f));
     }
 
     static AudioClip Letdown()
@@ -267,7 +267,7 @@ public static class GameClips
         var bassClip = ClipSynth.Melody(name + " bass", bass, beat, Waveform.Triangle, new Envelope(0.005f, 0.1f, 0.8f, 0.03f), 0.6f);
         var bar = ClipSynth.Drums(name + " drums", drums, beat / 4f, seed: (int)bpm);
         var drumClip = ClipSynth.Repeat(name + " drum loop", bar, bars);
-        var mix = ClipSynth.Mix(name, (leadClip, leadGain), (bassClip, 0.7f), (drumClip, 0.6f));
+        var mix = ClipSynth.Mix(name, (leadClip, leadGain), (bassClip, 0.5f), (drumClip, 0.45f));
         int length = drumClip.SampleCount;
         if (mix.SampleCount != length || leadClip.SampleCount != length || bassClip.SampleCount != length)
             throw new InvalidOperationException($"Music loop \"{name}\": lead, bass and drums differ in length ({leadClip.SampleCount}, {bassClip.SampleCount}, {length} samples).");

@@ -5,7 +5,7 @@ namespace Chromabrawl.Game.Tests.Core;
 public class GameClipsTests
 {
     [Fact]
-    public void Every_clip_is_named_for_its_key_and_stays_within_full_scale()
+    public void Every_clip_is_named_for_its_key_and_stays_below_full_scale()
     {
         GameClips.Preload();
         Assert.All(GameClips.Names, name =>
@@ -13,7 +13,8 @@ public class GameClipsTests
             var clip = GameClips.Get(name);
             Assert.Equal(name, clip.Name);
             Assert.True(clip.SampleCount > 0, name);
-            Assert.True(clip.Samples.All(s => float.IsFinite(s) && MathF.Abs(s) <= 1f), $"{name} clips or holds a non-number");
+            // A mix that reaches full scale has been clamped there: it crackles.
+            Assert.True(clip.Samples.All(s => float.IsFinite(s) && MathF.Abs(s) < 0.999f), $"{name} clips or holds a non-number");
             Assert.True(clip.Samples.Any(s => MathF.Abs(s) > 0.05f), $"{name} is (nearly) silent");
         });
     }
