@@ -11,7 +11,7 @@ public class LevelGeneratorTests : IDisposable
     {
         LevelScenes.Register(game.World.Scenes);
         // The arcade match scene is built elsewhere; its level builder is set up the same way as the story one's.
-        game.World.Scenes.Register(LevelGenerator.ArcadeSceneName, GamePlayScene.Build);
+        game.World.Scenes.Register(LevelGenerator.ArcadeSceneName, _ => GamePlayScene.AddLevelGenerator(game.World));
     }
 
     public void Dispose() => game.Dispose();

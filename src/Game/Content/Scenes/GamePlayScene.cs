@@ -11,9 +11,23 @@ public static class GamePlayScene
 {
     public static void Build(Scene scene)
     {
-        var world = World.Current;
-        var look = EnvironmentLook.Of(world);
+        AddLevelGenerator(World.Current);
 
+        // Looks up the arena from behind the hero's start until the hero's own camera takes over.
+        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera };
+        camera.AddComponent<Camera>().FarClip = 400f;
+        camera.Transform.Position = new Vector3(0f, 7f, -24f);
+        camera.Transform.LookAt(new Vector3(0f, 0f, 2f));
+
+        var sun = new GameObject("Directional Light");
+        sun.AddComponent<Light>().Intensity = 1.1f;
+        sun.Transform.Rotation = MathX.Euler(50f, -30f, 0f);
+    }
+
+    /// <summary>The level builder of a match scene, holding the world's level inventory and environment look.</summary>
+    public static LevelGenerator AddLevelGenerator(World world)
+    {
+        var look = EnvironmentLook.Of(world);
         var generator = new GameObject("LevelGenerator").AddComponent<LevelGenerator>();
         generator.levelInventory = LevelContent.Of(world).Inventory;
         generator.ground = look.Ground;
@@ -25,15 +39,6 @@ public static class GamePlayScene
         generator.skyboxes = look.Skyboxes;
         generator.atmospheres = look.Atmospheres;
         generator.snows = look.Snowfall;
-
-        // Looks up the arena from behind the hero's start until the hero's own camera takes over.
-        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera };
-        camera.AddComponent<Camera>().FarClip = 400f;
-        camera.Transform.Position = new Vector3(0f, 7f, -24f);
-        camera.Transform.LookAt(new Vector3(0f, 0f, 2f));
-
-        var sun = new GameObject("Directional Light");
-        sun.AddComponent<Light>().Intensity = 1.1f;
-        sun.Transform.Rotation = MathX.Euler(50f, -30f, 0f);
+        return generator;
     }
 }
