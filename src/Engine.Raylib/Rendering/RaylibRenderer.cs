@@ -135,22 +135,29 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         EndViewport();
     }
 
-    // The camera draws (and clears) only its part of the framebuffer. Edges are rounded from the
-    // fractional rectangle so cameras sharing an edge tile without a gap; GL counts rows from the bottom.
+    // The camera draws (and clears) only its part of the framebuffer.
     void BeginViewport(Camera camera)
     {
-        var rect = camera.PixelRect;
-        var screen = camera.GameObject.World.ScreenSize;
-        float scaleX = GetRenderWidth() / (float)Math.Max(screen.Width, 1);
-        float scaleY = GetRenderHeight() / (float)Math.Max(screen.Height, 1);
+        var (x, y, width, height) = FramebufferRect(camera.PixelRect, camera.GameObject.World.ScreenSize, GetRenderWidth(), GetRenderHeight());
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.Viewport(x, y, width, height);
+        Rl.Rlgl.EnableScissorTest();
+        Rl.Rlgl.Scissor(x, y, width, height);
+    }
+
+    /// <summary>
+    /// A camera's pixel rectangle (top-left origin, in screen units) as a GL viewport: framebuffer pixels
+    /// counted from the bottom. Edges are rounded, not sizes, so cameras sharing an edge tile without a gap.
+    /// </summary>
+    internal static (int X, int Y, int Width, int Height) FramebufferRect(
+        (float X, float Y, float Width, float Height) rect, Size2 screen, int renderWidth, int renderHeight)
+    {
+        float scaleX = renderWidth / (float)Math.Max(screen.Width, 1);
+        float scaleY = renderHeight / (float)Math.Max(screen.Height, 1);
         int left = (int)MathF.Round(rect.X * scaleX), right = (int)MathF.Round((rect.X + rect.Width) * scaleX);
         int top = (int)MathF.Round(rect.Y * scaleY), bottom = (int)MathF.Round((rect.Y + rect.Height) * scaleY);
         int width = Math.Max(right - left, 1), height = Math.Max(bottom - top, 1);
-        int glY = GetRenderHeight() - top - height;
-        Rl.Rlgl.DrawRenderBatchActive();
-        Rl.Rlgl.Viewport(left, glY, width, height);
-        Rl.Rlgl.EnableScissorTest();
-        Rl.Rlgl.Scissor(left, glY, width, height);
+        return (left, renderHeight - top - height, width, height);
     }
 
     static void EndViewport()
