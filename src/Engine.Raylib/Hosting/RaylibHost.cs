@@ -5,7 +5,8 @@ namespace Chromabrawl.Engine.Raylib;
 
 /// <summary>
 /// Runs a world in a window: opens a resizable window titled "Chromabrawl", feeds the world the real clock,
-/// window input and the screen size, draws each frame through <see cref="RaylibRenderer"/>, tells the world
+/// window input and the screen size, plays its sound on the audio device (silent when there is none), draws
+/// each frame through <see cref="RaylibRenderer"/> with billboards, trails and particles, tells the world
 /// when the application loses focus or is minimised (and when it comes back), toggles borderless fullscreen
 /// with F11, and on close (or after <see cref="RaylibHostOptions.Frames"/>) quits the world, which saves it.
 /// Usage: <c>new RaylibHost(options).Run(world, "FirstArena")</c>; Run returns once the window has closed.
@@ -54,8 +55,13 @@ public sealed class RaylibHost
             if (window.Fullscreen) ToggleBorderlessWindowed();
             using var renderer = new RaylibRenderer();
             Renderer = renderer;
+            renderer.AddPass(new BillboardPass(renderer));
+            renderer.AddPass(new TrailPass(renderer));
+            renderer.AddPass(new ParticlePass(renderer));
             foreach (var pass in options.Passes) renderer.AddPass(pass);
             foreach (var pass in options.Passes3D) renderer.AddPass(pass);
+            // The world owns the backend from here: disposing the world closes the device.
+            AudioSystem.Of(world).Backend = new RaylibAudioBackend();
             world.InputDevice = new RaylibInputDevice();
             world.Time.UseRealClock(GetTime);
             world.ScreenSize = new Size2(GetScreenWidth(), GetScreenHeight());

@@ -14,6 +14,6 @@ public sealed class RaylibHostOptions
     /// <summary>Drawn after the screen labels, in ascending Order (the UI canvas is one).</summary>
     public IReadOnlyList<IDrawPass> Passes { get; init; } = [];
 
-    /// <summary>Drawn inside each camera's 3D mode after the meshes.</summary>
+    /// <summary>Drawn inside each camera's 3D mode after the meshes, besides the billboard, trail and particle passes the host always adds.</summary>
     public IReadOnlyList<IDrawPass3D> Passes3D { get; init; } = [];
 }

@@ -1,10 +1,8 @@
 namespace Chromabrawl.Engine.Raylib;
 
 /// <summary>Draws each billboard as a quad at its object's position, square to the camera.</summary>
-public sealed class BillboardPass : IDrawPass3D, IDisposable
+public sealed class BillboardPass(RaylibRenderer renderer) : IDrawPass3D
 {
-    readonly PassTextures textures = new();
-
     public int Order => 10;
 
     public void Draw3D(World world, Camera camera)
@@ -14,13 +12,12 @@ public sealed class BillboardPass : IDrawPass3D, IDisposable
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
         EffectDrawing.Begin();
-        foreach (var billboard in billboards)
+        for (int i = 0; i < billboards.Count; i++)
         {
-            uint texture = textures.Get(billboard.Texture ?? textures.White).Id;
+            var billboard = billboards[i];
+            uint texture = EffectDrawing.TextureId(renderer, billboard.Texture);
             EffectDrawing.Quad(texture, billboard.Transform.Position, right * (billboard.Size.X * 0.5f), up * (billboard.Size.Y * 0.5f), billboard.Color);
         }
         EffectDrawing.End();
     }
-
-    public void Dispose() => textures.Dispose();
 }

@@ -6,8 +6,9 @@ namespace Chromabrawl.Engine.Raylib;
 
 /// <summary>
 /// Shared drawing of see-through effects through rlgl: vertices in engine world coordinates (the
-/// renderer's 3D mode maps them), alpha blending, depth test on and depth writes off so effects do not
-/// hide each other, both faces drawn.
+/// renderer's 3D mode maps them), alpha blending, depth test on (the renderer's 3D mode turns it on) and
+/// depth writes off so effects do not hide each other, both faces drawn. Textures come from the renderer's
+/// cache; none means plain white.
 /// </summary>
 internal static class EffectDrawing
 {
@@ -19,13 +20,16 @@ internal static class EffectDrawing
         Rlgl.DisableBackfaceCulling();
     }
 
+    // Culling stays off: the renderer draws the whole camera without it and turns it back on afterwards.
     public static void End()
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         RL.EndBlendMode();
     }
+
+    public static uint TextureId(RaylibRenderer renderer, Texture2D? texture) =>
+        texture is null ? Rlgl.GetTextureIdDefault() : renderer.GpuTexture(texture).Id;
 
     /// <summary>A textured quad around <paramref name="centre"/> spanning ±<paramref name="halfRight"/> and ±<paramref name="halfUp"/>.</summary>
     public static void Quad(uint textureId, Vector3 centre, Vector3 halfRight, Vector3 halfUp, Color color)

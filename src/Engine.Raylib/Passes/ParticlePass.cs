@@ -1,9 +1,10 @@
 namespace Chromabrawl.Engine.Raylib;
 
 /// <summary>Draws every live particle as a quad facing the camera, sized and tinted as the particle is now.</summary>
-public sealed class ParticlePass : IDrawPass3D, IDisposable
+public sealed class ParticlePass(RaylibRenderer renderer) : IDrawPass3D
 {
-    readonly PassTextures textures = new();
+    // What particles look like when their emitter names no texture.
+    readonly Texture2D softDot = ProceduralTextures.SoftDot(64);
 
     public int Order => 30;
 
@@ -14,11 +15,12 @@ public sealed class ParticlePass : IDrawPass3D, IDisposable
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
         EffectDrawing.Begin();
-        foreach (var emitter in emitters)
+        for (int e = 0; e < emitters.Count; e++)
         {
+            var emitter = emitters[e];
             var particles = emitter.Particles;
             if (particles.Length == 0) continue;
-            uint texture = textures.Get(emitter.Texture ?? textures.SoftDot).Id;
+            uint texture = renderer.GpuTexture(emitter.Texture ?? softDot).Id;
             foreach (ref readonly var p in particles)
             {
                 float half = p.Size * 0.5f;
@@ -27,6 +29,4 @@ public sealed class ParticlePass : IDrawPass3D, IDisposable
         }
         EffectDrawing.End();
     }
-
-    public void Dispose() => textures.Dispose();
 }

@@ -6,10 +6,8 @@ namespace Chromabrawl.Engine.Raylib;
 /// Draws each trail as a ribbon through its points, turned about its own line to face the camera, its
 /// width and colour running from the object (start) to the tail (end).
 /// </summary>
-public sealed class TrailPass : IDrawPass3D, IDisposable
+public sealed class TrailPass(RaylibRenderer renderer) : IDrawPass3D
 {
-    readonly PassTextures textures = new();
-
     public int Order => 20;
 
     public void Draw3D(World world, Camera camera)
@@ -18,11 +16,12 @@ public sealed class TrailPass : IDrawPass3D, IDisposable
         if (trails.Count == 0) return;
         var eye = camera.Transform.Position;
         EffectDrawing.Begin();
-        foreach (var trail in trails)
+        for (int t = 0; t < trails.Count; t++)
         {
+            var trail = trails[t];
             int count = trail.PointCount;
             if (count < 2) continue;
-            uint texture = textures.Get(trail.Texture ?? textures.White).Id;
+            uint texture = EffectDrawing.TextureId(renderer, trail.Texture);
             Edge(trail, 0, eye, out var previous0, out var previous1, out var previousColor);
             for (int i = 1; i < count; i++)
             {
@@ -52,6 +51,4 @@ public sealed class TrailPass : IDrawPass3D, IDisposable
         b = p - half;
         color = trail.ColorAt(age);
     }
-
-    public void Dispose() => textures.Dispose();
 }

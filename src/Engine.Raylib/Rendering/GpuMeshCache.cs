@@ -5,7 +5,8 @@ namespace Chromabrawl.Engine.Raylib;
 
 /// <summary>
 /// Our meshes on the GPU: each <see cref="Mesh"/> is uploaded the first time it is drawn and kept by
-/// reference (meshes never change after they are built). Entries not drawn for a while are unloaded by
+/// reference (meshes never change after they are built). Texture coordinates go in raylib's first channel,
+/// paint coordinates (<see cref="Mesh.PaintUvs"/>) in its second. Entries not drawn for a while are unloaded by
 /// <see cref="Sweep"/>, so meshes of finished levels do not pile up in video memory.
 /// </summary>
 sealed class GpuMeshCache : IDisposable
@@ -56,14 +57,17 @@ sealed class GpuMeshCache : IDisposable
         gpu.AllocVertices();
         gpu.AllocNormals();
         gpu.AllocTexCoords();
+        gpu.AllocTexCoords2();
         var positions = gpu.VerticesAs<System.Numerics.Vector3>();
         var normals = gpu.NormalsAs<System.Numerics.Vector3>();
         var uvs = gpu.TexCoordsAs<System.Numerics.Vector2>();
+        var paintUvs = gpu.TexCoords2As<System.Numerics.Vector2>();
         if (indexed)
         {
             mesh.Positions.CopyTo(positions);
             mesh.Normals.CopyTo(normals);
             mesh.Uvs.CopyTo(uvs);
+            mesh.PaintUvs.CopyTo(paintUvs);
             gpu.AllocIndices();
             var indices = gpu.IndicesAs<ushort>();
             for (int i = 0; i < mesh.Indices.Length; i++) indices[i] = (ushort)mesh.Indices[i];
@@ -76,6 +80,7 @@ sealed class GpuMeshCache : IDisposable
                 positions[i] = mesh.Positions[v];
                 normals[i] = mesh.Normals[v];
                 uvs[i] = mesh.Uvs[v];
+                paintUvs[i] = mesh.PaintUvs[v];
             }
         }
         UploadMesh(ref gpu, false);
@@ -90,6 +95,7 @@ sealed class GpuMeshCache : IDisposable
         MemFree(gpu.Vertices);
         MemFree(gpu.Normals);
         MemFree(gpu.TexCoords);
-        gpu.Vertices = gpu.Normals = gpu.TexCoords = null;
+        MemFree(gpu.TexCoords2);
+        gpu.Vertices = gpu.Normals = gpu.TexCoords = gpu.TexCoords2 = null;
     }
 }

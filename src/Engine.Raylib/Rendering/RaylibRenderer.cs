@@ -5,13 +5,14 @@ using static Raylib_cs.Raylib;
 namespace Chromabrawl.Engine.Raylib;
 
 /// <summary>
-/// Draws a world's frame through raylib. For every enabled camera, in ascending Depth: clear (to the sky's
-/// horizon or the camera's colour), the sky, then every visible mesh renderer the camera can see (opaque
-/// first, then see-through ones far to near) with one small lit shader, then the registered 3D passes inside
-/// the camera's 3D mode. After the cameras: the screen labels, then the 2D passes in ascending Order.
-/// Meshes and textures are uploaded on first use and cached by reference (see <see cref="CameraMatrices"/>
-/// for how our left-handed world is put on screen). Create it after the window is open; dispose it before
-/// the window closes.
+/// Draws a world's frame through raylib. For every enabled camera, in draw order (ascending Depth), inside
+/// the camera's viewport: clear (to the sky's horizon or the camera's colour), the sky, then every visible
+/// mesh renderer the camera can see (opaque first, then see-through ones far to near) with one small lit
+/// shader, then the registered 3D passes. After the cameras: the screen labels, then the 2D passes in
+/// ascending Order. The camera's own view and projection matrices place the world on screen (see
+/// <see cref="Camera"/> for the conventions). Meshes and textures are uploaded on first use and cached by
+/// reference; passes get their textures from the same cache (<see cref="GpuTexture"/>). Create it after the
+/// window is open; dispose it before the window closes.
 /// </summary>
 public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 {
@@ -65,17 +66,24 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     /// <summary>Writes the next frame drawn to a PNG file at <paramref name="path"/>.</summary>
     public void CaptureNextFrame(string path) => capturePath = Path.GetFullPath(path);
 
+    /// <summary>
+    /// The GPU copy of <paramref name="texture"/> from the renderer's cache: uploaded on first use, refreshed
+    /// when its pixels change. Valid while the renderer lives; passes draw with it during a frame.
+    /// </summary>
+    public Rl.Texture2D GpuTexture(Texture2D texture) => textures.Get(texture, frame);
+
     public void Render(World world)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         frame++;
         var scene = RenderWorld.Of(world);
         BeginDrawing();
-        SortCameras(scene.Cameras);
-        if (cameraOrder.Count == 0) ClearBackground(ToRaylib(Color.Black));
-        foreach (var camera in cameraOrder) DrawCamera(world, scene, camera);
+        // Whatever no camera's viewport covers stays black.
+        ClearBackground(ToRaylib(Color.Black));
+        scene.GetCamerasInDrawOrder(cameraOrder);
+        for (int i = 0; i < cameraOrder.Count; i++) DrawCamera(world, scene, cameraOrder[i]);
         DrawTexts(scene);
-        foreach (var pass in passes) pass.Draw(world);
+        for (int i = 0; i < passes.Count; i++) passes[i].Draw(world);
         if (capturePath is not null) Capture();
         EndDrawing();
         if (frame % SweepInterval == 0)
@@ -85,30 +93,18 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         }
     }
 
-    // Stable, so cameras of equal depth keep their order from frame to frame.
-    void SortCameras(IReadOnlyList<Camera> cameras)
-    {
-        cameraOrder.Clear();
-        for (int i = 0; i < cameras.Count; i++)
-        {
-            var camera = cameras[i];
-            int at = cameraOrder.Count;
-            while (at > 0 && cameraOrder[at - 1].Depth > camera.Depth) at--;
-            cameraOrder.Insert(at, camera);
-        }
-    }
-
     void DrawCamera(World world, RenderWorld scene, Camera camera)
     {
         var settings = scene.Settings;
         var eye = camera.Transform.Position;
-        float aspect = GetScreenWidth() / (float)Math.Max(GetScreenHeight(), 1);
-        var view = CameraMatrices.View(eye, camera.Transform.Rotation);
-        var projection = CameraMatrices.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+        var view = camera.ViewMatrix;
+        var projection = camera.ProjectionMatrix;
+        BeginViewport(camera);
         ClearBackground(ToRaylib(settings.Skybox?.Horizon ?? camera.ClearColor));
         BeginMode3D(Placeholder);
-        Rl.Rlgl.SetMatrixProjection(CameraMatrices.ToRaylib(projection));
-        Rl.Rlgl.SetMatrixModelView(CameraMatrices.ToRaylib(view));
+        Rl.Rlgl.SetMatrixProjection(ToRaylib(projection));
+        Rl.Rlgl.SetMatrixModelView(ToRaylib(view));
+        // The camera's mapping mirrors a right-handed pipeline, so front faces arrive clockwise; draw both.
         Rl.Rlgl.DisableBackfaceCulling();
         if (settings.Skybox is { } skybox) DrawSky(skybox, eye, camera);
         SetSceneUniforms(scene, eye);
@@ -133,9 +129,42 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             DrawRenderer(renderer, model);
         }
         DrawSeeThrough();
-        foreach (var pass in passes3D) pass.Draw3D(world, camera);
+        for (int i = 0; i < passes3D.Count; i++) passes3D[i].Draw3D(world, camera);
         EndMode3D();
         Rl.Rlgl.EnableBackfaceCulling();
+        EndViewport();
+    }
+
+    // The camera draws (and clears) only its part of the framebuffer.
+    void BeginViewport(Camera camera)
+    {
+        var (x, y, width, height) = FramebufferRect(camera.PixelRect, camera.GameObject.World.ScreenSize, GetRenderWidth(), GetRenderHeight());
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.Viewport(x, y, width, height);
+        Rl.Rlgl.EnableScissorTest();
+        Rl.Rlgl.Scissor(x, y, width, height);
+    }
+
+    /// <summary>
+    /// A camera's pixel rectangle (top-left origin, in screen units) as a GL viewport: framebuffer pixels
+    /// counted from the bottom. Edges are rounded, not sizes, so cameras sharing an edge tile without a gap.
+    /// </summary>
+    internal static (int X, int Y, int Width, int Height) FramebufferRect(
+        (float X, float Y, float Width, float Height) rect, Size2 screen, int renderWidth, int renderHeight)
+    {
+        float scaleX = renderWidth / (float)Math.Max(screen.Width, 1);
+        float scaleY = renderHeight / (float)Math.Max(screen.Height, 1);
+        int left = (int)MathF.Round(rect.X * scaleX), right = (int)MathF.Round((rect.X + rect.Width) * scaleX);
+        int top = (int)MathF.Round(rect.Y * scaleY), bottom = (int)MathF.Round((rect.Y + rect.Height) * scaleY);
+        int width = Math.Max(right - left, 1), height = Math.Max(bottom - top, 1);
+        return (left, renderHeight - top - height, width, height);
+    }
+
+    static void EndViewport()
+    {
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.DisableScissorTest();
+        Rl.Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
     }
 
     // Far to near, testing depth but not writing it, so overlapping see-through surfaces all show.
@@ -171,7 +200,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         SetShaderValue(surfaceShader, surfaceAt.Tint, new Vector4(c.R, c.G, c.B, c.A), Rl.ShaderUniformDataType.Vec4);
         SetShaderValue(surfaceShader, surfaceAt.TextureScale, material.TextureScale, Rl.ShaderUniformDataType.Vec2);
         SetShaderValue(surfaceShader, surfaceAt.Lit, material.Lit ? 1 : 0, Rl.ShaderUniformDataType.Int);
-        DrawMesh(meshes.Get(renderer.Mesh, frame), surface, CameraMatrices.ToRaylib(model));
+        DrawMesh(meshes.Get(renderer.Mesh, frame), surface, ToRaylib(model));
     }
 
     void SetSceneUniforms(RenderWorld scene, Vector3 eye)
@@ -229,7 +258,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var model = Matrix4x4.CreateScale(halfSize * 2f) * Matrix4x4.CreateTranslation(eye);
         Rl.Rlgl.DisableDepthTest();
         Rl.Rlgl.DisableDepthMask();
-        DrawMesh(meshes.Get(Mesh.Primitive(PrimitiveShape.Cube), frame), sky, CameraMatrices.ToRaylib(model));
+        DrawMesh(meshes.Get(Mesh.Primitive(PrimitiveShape.Cube), frame), sky, ToRaylib(model));
         Rl.Rlgl.EnableDepthMask();
         Rl.Rlgl.EnableDepthTest();
     }
@@ -316,6 +345,12 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
 
     internal static Rl.Color ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    /// <summary>
+    /// Raylib-cs hands a Matrix4x4 to native raylib as is, and raylib reads its fields as a column-vector
+    /// matrix; ours are written for row vectors (v' = v * M), so they go over transposed.
+    /// </summary>
+    internal static Matrix4x4 ToRaylib(Matrix4x4 rowVectorMatrix) => Matrix4x4.Transpose(rowVectorMatrix);
 
     sealed unsafe class SurfaceLocations
     {

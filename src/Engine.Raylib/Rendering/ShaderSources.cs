@@ -2,7 +2,8 @@ namespace Chromabrawl.Engine.Raylib;
 
 /// <summary>
 /// GLSL 330 sources of the two programs the renderer uses. Attribute and matrix names are raylib's defaults
-/// (vertexPosition, mvp, matModel, matNormal, texture0, texture1), so DrawMesh feeds them.
+/// (vertexPosition, vertexTexCoord2, mvp, matModel, matNormal, texture0, texture1), so DrawMesh feeds them.
+/// The paint layer is sampled with the second texture-coordinate channel, the mesh's paint coordinates.
 /// </summary>
 static class ShaderSources
 {
@@ -10,17 +11,20 @@ static class ShaderSources
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
         in vec3 vertexNormal;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
+        out vec2 fragPaintCoord;
         out vec3 fragNormal;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
+            fragPaintCoord = vertexTexCoord2;
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -32,6 +36,7 @@ static class ShaderSources
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
+        in vec2 fragPaintCoord;
         in vec3 fragNormal;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
@@ -51,7 +56,7 @@ static class ShaderSources
         void main()
         {
             vec4 base = tint * texture(texture0, fragTexCoord * textureScale);
-            vec4 paint = texture(texture1, fragTexCoord);
+            vec4 paint = texture(texture1, fragPaintCoord);
             vec3 albedo = mix(base.rgb, paint.rgb, paint.a);
             float alpha = max(base.a, paint.a);
             vec3 color = albedo;

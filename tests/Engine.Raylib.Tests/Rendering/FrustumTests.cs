@@ -4,11 +4,23 @@ using Chromabrawl.Engine.Raylib;
 
 namespace Chromabrawl.Engine.Raylib.Tests.Rendering;
 
-public class FrustumTests
+public sealed class FrustumTests : IDisposable
 {
+    readonly HeadlessHost host = new();
+    readonly Frustum View;
+
     // A camera at the origin looking +Z with a 90 degree square view, near 1, far 50.
-    static readonly Frustum View = new(
-        CameraMatrices.View(Vector3.Zero, Quaternion.Identity) * CameraMatrices.Projection(90f, 1f, 1f, 50f));
+    public FrustumTests()
+    {
+        host.World.ScreenSize = new Size2(600, 600);
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.FieldOfView = 90f;
+        camera.NearClip = 1f;
+        camera.FarClip = 50f;
+        View = new Frustum(camera.ViewMatrix * camera.ProjectionMatrix);
+    }
+
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData(0f, 0f, 10f, 0.5f, true)]
