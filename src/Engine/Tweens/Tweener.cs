@@ -11,6 +11,10 @@ namespace Chromabrawl.Engine;
 /// </summary>
 public sealed class Tweener : WorldSystem
 {
+    // Summed frame times fall a hair short of the total (60 x 1/60 s reads 0.99999 s): within this much of its
+    // end, a delay or a tween counts as over, so a 1 s tween at 60 fps lands on its last frame, not one later.
+    const float EndTolerance = 1e-4f;
+
     readonly List<Record> active = [];
     readonly Stack<Record> pool = new();
 
@@ -93,15 +97,15 @@ public sealed class Tweener : WorldSystem
         if (record.DelayLeft > 0f)
         {
             record.DelayLeft -= delta;
-            if (record.DelayLeft > 0f) return;
-            delta = -record.DelayLeft;
+            if (record.DelayLeft > EndTolerance) return;
+            delta = MathF.Max(0f, -record.DelayLeft);
             record.DelayLeft = 0f;
         }
         if (!record.Started) Begin(record);
         var settings = record.Settings;
         float duration = settings.Time;
         record.Elapsed += delta;
-        if (duration <= 0f || settings.Loop == LoopType.None && record.Elapsed >= duration)
+        if (duration <= 0f || settings.Loop == LoopType.None && record.Elapsed >= duration - EndTolerance)
         {
             Apply(record, 1f);
             record.Done = true;

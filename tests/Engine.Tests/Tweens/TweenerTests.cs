@@ -14,6 +14,7 @@ public class TweenerTests : IDisposable
 
     [Theory]
     [InlineData(LoopType.None, 30, 5f)]
+    [InlineData(LoopType.None, 60, 10f)]
     [InlineData(LoopType.None, 90, 10f)]
     [InlineData(LoopType.Loop, 75, 2.5f)]
     [InlineData(LoopType.PingPong, 75, 7.5f)]
