@@ -58,6 +58,9 @@ public sealed class RaylibHost
             renderer.AddPass(new BillboardPass(renderer));
             renderer.AddPass(new TrailPass(renderer));
             renderer.AddPass(new ParticlePass(renderer));
+            // The canvas loads its fonts from the GPU context, so it is made once the window exists.
+            using var canvas = new UiDrawPass();
+            renderer.AddPass(canvas);
             foreach (var pass in options.Passes) renderer.AddPass(pass);
             foreach (var pass in options.Passes3D) renderer.AddPass(pass);
             // The world owns the backend from here: disposing the world closes the device.

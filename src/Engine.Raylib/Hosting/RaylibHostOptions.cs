@@ -11,7 +11,7 @@ public sealed class RaylibHostOptions
     /// <summary>Write the last frame drawn to this PNG file before quitting.</summary>
     public string? ScreenshotPath { get; init; }
 
-    /// <summary>Drawn after the screen labels, in ascending Order (the UI canvas is one).</summary>
+    /// <summary>Drawn after the screen labels and with the UI canvas (Order 100), in ascending Order.</summary>
     public IReadOnlyList<IDrawPass> Passes { get; init; } = [];
 
     /// <summary>Drawn inside each camera's 3D mode after the meshes, besides the billboard, trail and particle passes the host always adds.</summary>
