@@ -11,7 +11,7 @@ public sealed class CharacterInventory
 {
     public Character[] allcharacters = [];
 
-    int reportedBadNumber = -1;
+    int? reportedBadNumber;
 
     /// <summary>The first hero whose gun kind is <paramref name="weapon"/>, or -1 when none has it.</summary>
     public int IndexOf(Character.Weapon weapon)
