@@ -32,7 +32,7 @@ internal sealed class PassTextures : IDisposable
         GpuTexture gpu;
         fixed (byte* pixels = texture.Pixels)
         {
-            var image = new Image
+            var image = new Raylib_cs.Image
             {
                 Data = pixels,
                 Width = texture.Width,

@@ -174,7 +174,8 @@ public static class ClipSynth
         for (int i = 0; i < count; i++)
         {
             float t = (float)i / sampleRate;
-            double frequency = startHz * Math.Exp(ratio * (count > 1 ? (double)i / (count - 1) : 0));
+            // A steady tone (every note of a melody) skips the glide: the same samples, far cheaper.
+            double frequency = ratio == 0 ? startHz : startHz * Math.Exp(ratio * (count > 1 ? (double)i / (count - 1) : 0));
             phase += frequency / sampleRate;
             phase -= Math.Floor(phase);
             float value = Oscillate(wave, (float)phase) * envelope.LevelAt(t, duration) * volume;

@@ -133,14 +133,14 @@ public sealed class World : IDisposable
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
-        Broadcast(c => c.OnApplicationPause(paused), "OnApplicationPause");
+        Broadcast(paused ? PauseCall : ResumeCall, "OnApplicationPause");
     }
 
     /// <summary>Quits: OnApplicationQuit, then every scene closes (OnDestroy), then saved state is written.</summary>
     public void Quit()
     {
         if (disposed) return;
-        Broadcast(c => c.OnApplicationQuit(), "OnApplicationQuit");
+        Broadcast(QuitCall, "OnApplicationQuit");
         Scenes.CloseAll();
         foreach (var system in systems) system.Shutdown();
         SavedState.Save();
@@ -162,6 +162,10 @@ public sealed class World : IDisposable
         disposed = true;
         if (current == this) current = null;
     }
+
+    static readonly Action<Component> PauseCall = c => c.OnApplicationPause(true);
+    static readonly Action<Component> ResumeCall = c => c.OnApplicationPause(false);
+    static readonly Action<Component> QuitCall = c => c.OnApplicationQuit();
 
     void Broadcast(Action<Component> call, string name)
     {

@@ -1,0 +1,98 @@
+using Rl = Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Chromabrawl.Engine.Raylib;
+
+/// <summary>
+/// Our CPU textures on the GPU, kept by reference: uploaded the first time they are drawn, pixels sent again
+/// whenever <see cref="Texture2D.Version"/> moves (paint layers change often), sampling redone when
+/// Repeat or Smooth change. Smooth textures get mipmaps so tiled floors do not shimmer. Entries not drawn
+/// for a while are unloaded by <see cref="Sweep"/>.
+/// </summary>
+sealed class GpuTextureCache : IDisposable
+{
+    sealed class Entry
+    {
+        public Rl.Texture2D Gpu;
+        public int Version;
+        public bool Repeat, Smooth;
+        public int LastUsed;
+    }
+
+    readonly Dictionary<Texture2D, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    readonly List<Texture2D> expired = [];
+
+    public int Count => entries.Count;
+
+    public Rl.Texture2D Get(Texture2D texture, int frame)
+    {
+        if (!entries.TryGetValue(texture, out var entry))
+        {
+            entries[texture] = entry = new Entry { Gpu = Upload(texture), Version = texture.Version };
+            ApplySampling(entry, texture);
+        }
+        else if (entry.Version != texture.Version)
+        {
+            Refresh(entry, texture);
+        }
+        if (entry.Repeat != texture.Repeat || entry.Smooth != texture.Smooth) ApplySampling(entry, texture);
+        entry.LastUsed = frame;
+        return entry.Gpu;
+    }
+
+    public void Sweep(int frame, int maxIdleFrames)
+    {
+        foreach (var (texture, entry) in entries)
+            if (frame - entry.LastUsed > maxIdleFrames) expired.Add(texture);
+        foreach (var texture in expired)
+        {
+            UnloadTexture(entries[texture].Gpu);
+            entries.Remove(texture);
+        }
+        expired.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values) UnloadTexture(entry.Gpu);
+        entries.Clear();
+    }
+
+    static unsafe Rl.Texture2D Upload(Texture2D texture)
+    {
+        uint id;
+        fixed (byte* pixels = texture.Pixels)
+            id = Rl.Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Rl.PixelFormat.UncompressedR8G8B8A8, 1);
+        return new Rl.Texture2D
+        {
+            Id = id,
+            Width = texture.Width,
+            Height = texture.Height,
+            Mipmaps = 1,
+            Format = Rl.PixelFormat.UncompressedR8G8B8A8,
+        };
+    }
+
+    static unsafe void Refresh(Entry entry, Texture2D texture)
+    {
+        fixed (byte* pixels = texture.Pixels) UpdateTexture(entry.Gpu, pixels);
+        entry.Version = texture.Version;
+        if (entry.Smooth) GenTextureMipmaps(ref entry.Gpu);
+    }
+
+    static void ApplySampling(Entry entry, Texture2D texture)
+    {
+        entry.Repeat = texture.Repeat;
+        entry.Smooth = texture.Smooth;
+        SetTextureWrap(entry.Gpu, texture.Repeat ? Rl.TextureWrap.Repeat : Rl.TextureWrap.Clamp);
+        if (texture.Smooth)
+        {
+            GenTextureMipmaps(ref entry.Gpu);
+            SetTextureFilter(entry.Gpu, entry.Gpu.Mipmaps > 1 ? Rl.TextureFilter.Trilinear : Rl.TextureFilter.Bilinear);
+        }
+        else
+        {
+            SetTextureFilter(entry.Gpu, Rl.TextureFilter.Point);
+        }
+    }
+}

@@ -1,0 +1,354 @@
+using System.Numerics;
+using Rl = Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Chromabrawl.Engine.Raylib;
+
+/// <summary>
+/// Draws a world's frame through raylib. For every enabled camera, in ascending Depth: clear (to the sky's
+/// horizon or the camera's colour), the sky, then every visible mesh renderer the camera can see (opaque
+/// first, then see-through ones far to near) with one small lit shader, then the registered 3D passes inside
+/// the camera's 3D mode. After the cameras: the screen labels, then the 2D passes in ascending Order.
+/// Meshes and textures are uploaded on first use and cached by reference (see <see cref="CameraMatrices"/>
+/// for how our left-handed world is put on screen). Create it after the window is open; dispose it before
+/// the window closes.
+/// </summary>
+public sealed class RaylibRenderer : IFrameRenderer, IDisposable
+{
+    const int SweepInterval = 600;
+    static readonly Rl.Camera3D Placeholder = new(new Vector3(0f, 0f, -1f), Vector3.Zero, Vector3.UnitY, 60f, Rl.CameraProjection.Perspective);
+
+    readonly GpuMeshCache meshes = new();
+    readonly GpuTextureCache textures = new();
+    readonly List<IDrawPass> passes = [];
+    readonly List<IDrawPass3D> passes3D = [];
+    readonly List<Camera> cameraOrder = [];
+    readonly List<MeshRenderer> seeThrough = [];
+    readonly List<float> seeThroughDistances = [];
+    readonly Rl.Shader surfaceShader, skyShader;
+    readonly SurfaceLocations surfaceAt;
+    readonly SkyLocations skyAt;
+    readonly Rl.Texture2D white, transparent;
+    Rl.Material surface, sky;
+    int frame;
+    string? capturePath;
+    bool warnedFaces, disposed;
+
+    public RaylibRenderer()
+    {
+        if (!IsWindowReady()) throw new InvalidOperationException("Open the window before creating the renderer.");
+        surfaceShader = LoadProgram(ShaderSources.SurfaceVertex, ShaderSources.SurfaceFragment, "surface");
+        skyShader = LoadProgram(ShaderSources.SkyVertex, ShaderSources.SkyFragment, "sky");
+        surfaceAt = new SurfaceLocations(surfaceShader);
+        skyAt = new SkyLocations(skyShader);
+        surface = LoadMaterialDefault();
+        surface.Shader = surfaceShader;
+        sky = LoadMaterialDefault();
+        sky.Shader = skyShader;
+        white = new Rl.Texture2D { Id = Rl.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
+        transparent = SinglePixel(0, 0, 0, 0);
+        Font = SystemFont.Load();
+    }
+
+    /// <summary>The font screen labels use; 2D passes may draw with it too.</summary>
+    public SystemFont Font { get; }
+
+    /// <summary>Meshes and textures currently on the GPU.</summary>
+    public int CachedMeshes => meshes.Count;
+    public int CachedTextures => textures.Count;
+
+    public void AddPass(IDrawPass pass) => InsertByOrder(passes, pass, pass.Order, p => p.Order);
+    public void AddPass(IDrawPass3D pass) => InsertByOrder(passes3D, pass, pass.Order, p => p.Order);
+    public void RemovePass(IDrawPass pass) => passes.Remove(pass);
+    public void RemovePass(IDrawPass3D pass) => passes3D.Remove(pass);
+
+    /// <summary>Writes the next frame drawn to a PNG file at <paramref name="path"/>.</summary>
+    public void CaptureNextFrame(string path) => capturePath = Path.GetFullPath(path);
+
+    public void Render(World world)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        frame++;
+        var scene = RenderWorld.Of(world);
+        BeginDrawing();
+        SortCameras(scene.Cameras);
+        if (cameraOrder.Count == 0) ClearBackground(ToRaylib(Color.Black));
+        foreach (var camera in cameraOrder) DrawCamera(world, scene, camera);
+        DrawTexts(scene);
+        foreach (var pass in passes) pass.Draw(world);
+        if (capturePath is not null) Capture();
+        EndDrawing();
+        if (frame % SweepInterval == 0)
+        {
+            meshes.Sweep(frame, SweepInterval);
+            textures.Sweep(frame, SweepInterval);
+        }
+    }
+
+    // Stable, so cameras of equal depth keep their order from frame to frame.
+    void SortCameras(IReadOnlyList<Camera> cameras)
+    {
+        cameraOrder.Clear();
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            int at = cameraOrder.Count;
+            while (at > 0 && cameraOrder[at - 1].Depth > camera.Depth) at--;
+            cameraOrder.Insert(at, camera);
+        }
+    }
+
+    void DrawCamera(World world, RenderWorld scene, Camera camera)
+    {
+        var settings = scene.Settings;
+        var eye = camera.Transform.Position;
+        float aspect = GetScreenWidth() / (float)Math.Max(GetScreenHeight(), 1);
+        var view = CameraMatrices.View(eye, camera.Transform.Rotation);
+        var projection = CameraMatrices.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+        ClearBackground(ToRaylib(settings.Skybox?.Horizon ?? camera.ClearColor));
+        BeginMode3D(Placeholder);
+        Rl.Rlgl.SetMatrixProjection(CameraMatrices.ToRaylib(projection));
+        Rl.Rlgl.SetMatrixModelView(CameraMatrices.ToRaylib(view));
+        Rl.Rlgl.DisableBackfaceCulling();
+        if (settings.Skybox is { } skybox) DrawSky(skybox, eye, camera);
+        SetSceneUniforms(scene, eye);
+        var frustum = new Frustum(view * projection);
+        seeThrough.Clear();
+        seeThroughDistances.Clear();
+        var renderers = scene.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var mesh = renderer.Mesh;
+            if (!renderer.Visible || mesh is null || mesh.Indices.Length == 0) continue;
+            var model = renderer.Transform.LocalToWorldMatrix;
+            var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, model);
+            if (!frustum.Intersects(centre, BoundingRadius(mesh, model))) continue;
+            if (renderer.Material.Color.A < 0.999f)
+            {
+                seeThrough.Add(renderer);
+                seeThroughDistances.Add(Vector3.DistanceSquared(centre, eye));
+                continue;
+            }
+            DrawRenderer(renderer, model);
+        }
+        DrawSeeThrough();
+        foreach (var pass in passes3D) pass.Draw3D(world, camera);
+        EndMode3D();
+        Rl.Rlgl.EnableBackfaceCulling();
+    }
+
+    // Far to near, testing depth but not writing it, so overlapping see-through surfaces all show.
+    void DrawSeeThrough()
+    {
+        if (seeThrough.Count == 0) return;
+        for (int i = 1; i < seeThrough.Count; i++)
+        {
+            var renderer = seeThrough[i];
+            float distance = seeThroughDistances[i];
+            int j = i - 1;
+            while (j >= 0 && seeThroughDistances[j] < distance)
+            {
+                seeThrough[j + 1] = seeThrough[j];
+                seeThroughDistances[j + 1] = seeThroughDistances[j];
+                j--;
+            }
+            seeThrough[j + 1] = renderer;
+            seeThroughDistances[j + 1] = distance;
+        }
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.DisableDepthMask();
+        foreach (var renderer in seeThrough) DrawRenderer(renderer, renderer.Transform.LocalToWorldMatrix);
+        Rl.Rlgl.EnableDepthMask();
+    }
+
+    unsafe void DrawRenderer(MeshRenderer renderer, Matrix4x4 model)
+    {
+        var material = renderer.Material;
+        surface.Maps[(int)Rl.MaterialMapIndex.Albedo].Texture = material.MainTexture is { } main ? textures.Get(main, frame) : white;
+        surface.Maps[(int)Rl.MaterialMapIndex.Metalness].Texture = renderer.PaintTexture is { } paint ? textures.Get(paint, frame) : transparent;
+        var c = material.Color;
+        SetShaderValue(surfaceShader, surfaceAt.Tint, new Vector4(c.R, c.G, c.B, c.A), Rl.ShaderUniformDataType.Vec4);
+        SetShaderValue(surfaceShader, surfaceAt.TextureScale, material.TextureScale, Rl.ShaderUniformDataType.Vec2);
+        SetShaderValue(surfaceShader, surfaceAt.Lit, material.Lit ? 1 : 0, Rl.ShaderUniformDataType.Int);
+        DrawMesh(meshes.Get(renderer.Mesh, frame), surface, CameraMatrices.ToRaylib(model));
+    }
+
+    void SetSceneUniforms(RenderWorld scene, Vector3 eye)
+    {
+        var settings = scene.Settings;
+        var direction = -Vector3.UnitY;
+        var lightColor = Vector3.Zero;
+        if (scene.Sun is { } sun)
+        {
+            var forward = sun.Transform.Forward;
+            if (forward.LengthSquared() > 1e-12f) direction = Vector3.Normalize(forward);
+            lightColor = new Vector3(sun.Color.R, sun.Color.G, sun.Color.B) * sun.Intensity;
+        }
+        var fog = settings.Fog;
+        int fogMode = !fog.Enabled ? 0 : fog.Mode switch
+        {
+            FogMode.Linear => 1,
+            FogMode.Exponential => 2,
+            _ => 3,
+        };
+        SetShaderValue(surfaceShader, surfaceAt.LightDirection, direction, Rl.ShaderUniformDataType.Vec3);
+        SetShaderValue(surfaceShader, surfaceAt.LightColor, lightColor, Rl.ShaderUniformDataType.Vec3);
+        SetShaderValue(surfaceShader, surfaceAt.AmbientColor, Rgb(settings.AmbientColor), Rl.ShaderUniformDataType.Vec3);
+        SetShaderValue(surfaceShader, surfaceAt.ViewPosition, eye, Rl.ShaderUniformDataType.Vec3);
+        SetShaderValue(surfaceShader, surfaceAt.FogMode, fogMode, Rl.ShaderUniformDataType.Int);
+        SetShaderValue(surfaceShader, surfaceAt.FogColor, Rgb(fog.Color), Rl.ShaderUniformDataType.Vec3);
+        SetShaderValue(surfaceShader, surfaceAt.FogDensity, fog.Density, Rl.ShaderUniformDataType.Float);
+        SetShaderValue(surfaceShader, surfaceAt.FogStart, fog.Start, Rl.ShaderUniformDataType.Float);
+        SetShaderValue(surfaceShader, surfaceAt.FogEnd, fog.End, Rl.ShaderUniformDataType.Float);
+    }
+
+    // A cube around the eye, drawn without depth so it sits behind everything; its size keeps every corner
+    // between the near and far planes for any sensible pair.
+    unsafe void DrawSky(Skybox skybox, Vector3 eye, Camera camera)
+    {
+        var faces = skybox.Faces;
+        bool faceMode = faces is not null && faces.Length == 6;
+        if (faces is not null && !faceMode && !warnedFaces)
+        {
+            warnedFaces = true;
+            Log.Warning($"Skybox faces need 6 colours (+X, -X, +Y, -Y, +Z, -Z), got {faces.Length}; drawing the gradient.");
+        }
+        SetShaderValue(skyShader, skyAt.ViewPosition, eye, Rl.ShaderUniformDataType.Vec3);
+        SetShaderValue(skyShader, skyAt.Top, Rgb(skybox.Top), Rl.ShaderUniformDataType.Vec3);
+        SetShaderValue(skyShader, skyAt.Horizon, Rgb(skybox.Horizon), Rl.ShaderUniformDataType.Vec3);
+        SetShaderValue(skyShader, skyAt.Bottom, Rgb(skybox.Bottom), Rl.ShaderUniformDataType.Vec3);
+        SetShaderValue(skyShader, skyAt.FaceMode, faceMode ? 1 : 0, Rl.ShaderUniformDataType.Int);
+        if (faceMode)
+        {
+            var colours = stackalloc Vector3[6];
+            for (int i = 0; i < 6; i++) colours[i] = Rgb(faces![i]);
+            SetShaderValueV(skyShader, skyAt.Faces, colours, Rl.ShaderUniformDataType.Vec3, 6);
+        }
+        float halfSize = MathF.Sqrt(MathF.Max(camera.NearClip, 0.01f) * MathF.Max(camera.FarClip, 0.02f));
+        var model = Matrix4x4.CreateScale(halfSize * 2f) * Matrix4x4.CreateTranslation(eye);
+        Rl.Rlgl.DisableDepthTest();
+        Rl.Rlgl.DisableDepthMask();
+        DrawMesh(meshes.Get(Mesh.Primitive(PrimitiveShape.Cube), frame), sky, CameraMatrices.ToRaylib(model));
+        Rl.Rlgl.EnableDepthMask();
+        Rl.Rlgl.EnableDepthTest();
+    }
+
+    void DrawTexts(RenderWorld scene)
+    {
+        float width = GetScreenWidth(), height = GetScreenHeight();
+        var labels = scene.Texts;
+        for (int i = 0; i < labels.Count; i++)
+        {
+            var label = labels[i];
+            if (string.IsNullOrEmpty(label.Text)) continue;
+            float size = label.Size * height;
+            var position = label.Anchor * new Vector2(width, height);
+            if (label.Centered) position -= Font.Measure(label.Text, size) / 2f;
+            Font.Draw(label.Text, position, size, ToRaylib(label.Color));
+        }
+    }
+
+    void Capture()
+    {
+        var path = capturePath!;
+        capturePath = null;
+        Rl.Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (ExportImage(image, path)) Log.Info($"Screenshot written to {path}.");
+            else Log.Error($"Could not write the screenshot {path}.");
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    public unsafe void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        meshes.Dispose();
+        textures.Dispose();
+        UnloadTexture(transparent);
+        UnloadShader(surfaceShader);
+        UnloadShader(skyShader);
+        // The materials' maps point at textures owned elsewhere; free only the map arrays.
+        MemFree(surface.Maps);
+        MemFree(sky.Maps);
+        Font.Dispose();
+    }
+
+    static float BoundingRadius(Mesh mesh, Matrix4x4 model)
+    {
+        float halfDiagonal = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f;
+        float scale = MathF.Max(new Vector3(model.M11, model.M12, model.M13).Length(),
+            MathF.Max(new Vector3(model.M21, model.M22, model.M23).Length(), new Vector3(model.M31, model.M32, model.M33).Length()));
+        return halfDiagonal * scale;
+    }
+
+    static Rl.Shader LoadProgram(string vertex, string fragment, string name)
+    {
+        var shader = LoadShaderFromMemory(vertex, fragment);
+        if (!IsShaderValid(shader) || shader.Id == Rl.Rlgl.GetShaderIdDefault())
+            throw new InvalidOperationException($"The {name} shader did not compile (OpenGL 3.3 is needed).");
+        return shader;
+    }
+
+    static unsafe Rl.Texture2D SinglePixel(byte r, byte g, byte b, byte a)
+    {
+        byte* pixel = stackalloc byte[] { r, g, b, a };
+        uint id = Rl.Rlgl.LoadTexture(pixel, 1, 1, Rl.PixelFormat.UncompressedR8G8B8A8, 1);
+        return new Rl.Texture2D { Id = id, Width = 1, Height = 1, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    static void InsertByOrder<T>(List<T> list, T item, int order, Func<T, int> orderOf)
+    {
+        int index = list.Count;
+        while (index > 0 && orderOf(list[index - 1]) > order) index--;
+        list.Insert(index, item);
+    }
+
+    static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+
+    internal static Rl.Color ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    sealed unsafe class SurfaceLocations
+    {
+        public readonly int Tint, TextureScale, Lit, LightDirection, LightColor, AmbientColor, ViewPosition,
+            FogMode, FogColor, FogDensity, FogStart, FogEnd;
+
+        public SurfaceLocations(Rl.Shader shader)
+        {
+            // DrawMesh binds material map i to the sampler at locs[MapAlbedo + i]; say where the paint sampler is.
+            shader.Locs[(int)Rl.ShaderLocationIndex.MapAlbedo] = GetShaderLocation(shader, "texture0");
+            shader.Locs[(int)Rl.ShaderLocationIndex.MapMetalness] = GetShaderLocation(shader, "texture1");
+            Tint = GetShaderLocation(shader, "tint");
+            TextureScale = GetShaderLocation(shader, "textureScale");
+            Lit = GetShaderLocation(shader, "lit");
+            LightDirection = GetShaderLocation(shader, "lightDirection");
+            LightColor = GetShaderLocation(shader, "lightColor");
+            AmbientColor = GetShaderLocation(shader, "ambientColor");
+            ViewPosition = GetShaderLocation(shader, "viewPosition");
+            FogMode = GetShaderLocation(shader, "fogMode");
+            FogColor = GetShaderLocation(shader, "fogColor");
+            FogDensity = GetShaderLocation(shader, "fogDensity");
+            FogStart = GetShaderLocation(shader, "fogStart");
+            FogEnd = GetShaderLocation(shader, "fogEnd");
+        }
+    }
+
+    sealed class SkyLocations(Rl.Shader shader)
+    {
+        public readonly int ViewPosition = GetShaderLocation(shader, "viewPosition");
+        public readonly int Top = GetShaderLocation(shader, "skyTop");
+        public readonly int Horizon = GetShaderLocation(shader, "skyHorizon");
+        public readonly int Bottom = GetShaderLocation(shader, "skyBottom");
+        public readonly int FaceMode = GetShaderLocation(shader, "faceMode");
+        public readonly int Faces = GetShaderLocation(shader, "faces");
+    }
+}

@@ -1,0 +1,193 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineColor = Chromabrawl.Engine.Color;
+using GpuColor = Raylib_cs.Color;
+using Rl = Raylib_cs.Raylib;
+
+namespace Chromabrawl.Engine.Raylib;
+
+/// <summary>
+/// Draws every canvas of the world over the scene, in the order of <see cref="UiSystem.DrawList"/>: images (sprite
+/// or solid, tinted, filled horizontally, vertically or radially, rounded corners for solid ones), raw images
+/// (textures and render targets), and text in the TrueType font at the pixel size it needs (fonts cached per
+/// size). Scroll views clip through the scissor rectangle; canvas groups fade through the items' colours.
+/// It also installs a text measurer backed by the same font, so layout matches what is drawn.
+/// Create it after the window exists (it loads fonts) and dispose it before the window closes.
+/// </summary>
+public sealed class UiDrawPass : IDrawPass, IDisposable
+{
+    readonly UiTextureCache textures = new();
+    readonly UiFontCache fonts = new();
+    readonly RaylibTextMeasurer measurer;
+    UiRect? scissor;
+
+    public UiDrawPass() => measurer = new RaylibTextMeasurer(fonts);
+
+    public int Order => 100;
+
+    public void Draw(World world)
+    {
+        var ui = world.GetSystem<UiSystem>();
+        if (ui is null) return;
+        if (ui.TextMeasurer != measurer)
+        {
+            ui.TextMeasurer = measurer;
+            ui.Refresh();
+        }
+        scissor = null;
+        var items = ui.DrawList;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Color.A <= 0f) continue;
+            SetScissor(item.Clip);
+            switch (item.Graphic)
+            {
+                case Image image: DrawImage(image, item); break;
+                case RawImage raw: DrawRawImage(raw, item); break;
+                case Text text: DrawText(text, item); break;
+            }
+        }
+        SetScissor(null);
+    }
+
+    void SetScissor(UiRect? clip)
+    {
+        if (clip == scissor) return;
+        if (scissor is not null) Rl.EndScissorMode();
+        scissor = clip;
+        if (clip is { } c)
+            Rl.BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+    }
+
+    static GpuColor ToGpu(EngineColor c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    void DrawImage(Image image, in UiDrawItem item)
+    {
+        var rect = image.RectTransform.Rect;
+        var shown = image.DrawRect(rect);
+        bool solid = image.Sprite is null;
+        if (solid && image.CornerRadius > 0f && image.Type == ImageType.Simple && MathF.Abs(item.Rotation) < 0.01f)
+        {
+            var bounds = item.Bounds;
+            float radius = image.CornerRadius * MathF.Min(item.Scale.X, item.Scale.Y);
+            float roundness = Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(bounds.Width, bounds.Height)), 0f, 1f);
+            Rl.DrawRectangleRounded(new Rectangle(bounds.X, bounds.Y, bounds.Width, bounds.Height), roundness, 12, ToGpu(item.Color));
+            return;
+        }
+        Span<Vector2> polygon = stackalloc Vector2[8];
+        int count = image.FillPolygon(polygon);
+        if (count < 3) return;
+        // The shown part of the rectangle (aspect kept) in the rectangle's own 0..1 space.
+        var sub = new UiRect(
+            rect.Width == 0f ? 0f : (shown.X - rect.X) / rect.Width,
+            rect.Height == 0f ? 0f : (shown.Y - rect.Y) / rect.Height,
+            rect.Width == 0f ? 1f : shown.Width / rect.Width,
+            rect.Height == 0f ? 1f : shown.Height / rect.Height);
+        uint textureId = solid ? Rlgl.GetTextureIdDefault() : textures.Get(image.Sprite!).Id;
+        DrawFan(polygon[..count], item.Corners, sub, new UiRect(0f, 0f, 1f, 1f), flipV: true, textureId, ToGpu(item.Color));
+    }
+
+    void DrawRawImage(RawImage raw, in UiDrawItem item)
+    {
+        uint textureId;
+        bool flip = true;
+        if (raw.RenderTexture is { } target)
+        {
+            textureId = RaylibRenderTargets.For(target).Texture.Id;
+            flip = false; // render targets are stored bottom row first
+        }
+        else if (raw.Texture is { } texture) textureId = textures.Get(texture).Id;
+        else textureId = Rlgl.GetTextureIdDefault();
+        Span<Vector2> quad = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f)];
+        DrawFan(quad, item.Corners, new UiRect(0f, 0f, 1f, 1f), raw.UvRect, flip, textureId, ToGpu(item.Color));
+    }
+
+    /// <summary>
+    /// Draws a convex polygon given in the element's 0..1 space (+Y up), mapped through <paramref name="sub"/> onto
+    /// the element's corners on screen, with texture coordinates from <paramref name="uv"/>.
+    /// </summary>
+    static void DrawFan(ReadOnlySpan<Vector2> polygon, Corners4 corners, UiRect sub, UiRect uv, bool flipV, uint textureId, GpuColor color)
+    {
+        // Quads only, each triangle as a quad with its last corner doubled: text and textures draw as quads, and a
+        // change of draw mode would start a batch entry on the default texture.
+        Rlgl.CheckRenderBatchLimit((polygon.Length - 2) * 4);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int i = 1; i < polygon.Length - 1; i++)
+        {
+            var a = polygon[0];
+            var b = polygon[i];
+            var c = polygon[i + 1];
+            var pa = Map(corners, sub, a);
+            var pb = Map(corners, sub, b);
+            var pc = Map(corners, sub, c);
+            // Raylib culls back faces: emit each triangle in its front-facing order on screen.
+            float cross = (pb.X - pa.X) * (pc.Y - pa.Y) - (pb.Y - pa.Y) * (pc.X - pa.X);
+            if (cross > 0f) { (b, c) = (c, b); (pb, pc) = (pc, pb); }
+            Vertex(pa, a, uv, flipV);
+            Vertex(pb, b, uv, flipV);
+            Vertex(pc, c, uv, flipV);
+            Vertex(pc, c, uv, flipV);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static Vector2 Map(Corners4 corners, UiRect sub, Vector2 p)
+    {
+        float u = sub.X + p.X * sub.Width, v = sub.Y + p.Y * sub.Height;
+        return corners.A + (corners.D - corners.A) * u + (corners.B - corners.A) * v;
+    }
+
+    static void Vertex(Vector2 screen, Vector2 local, UiRect uv, bool flipV)
+    {
+        float u = uv.X + local.X * uv.Width;
+        float v = uv.Y + local.Y * uv.Height;
+        Rlgl.TexCoord2f(u, flipV ? 1f - v : v);
+        Rlgl.Vertex2f(screen.X, screen.Y);
+    }
+
+    void DrawText(Text text, in UiDrawItem item)
+    {
+        var lines = text.Lines;
+        if (lines.Count == 0) return;
+        int pixelSize = Math.Clamp((int)MathF.Round(text.ResolvedFontSize * item.Scale.Y), 6, 256);
+        var font = fonts.Get(text.FontPath, pixelSize);
+        var bounds = item.Bounds;
+        float lineHeight = pixelSize * text.LineSpacing;
+        float total = lines.Count * lineHeight;
+        int column = (int)text.Alignment % 3, row = (int)text.Alignment / 3;
+        float y = row switch
+        {
+            0 => bounds.Y,
+            1 => bounds.Y + (bounds.Height - total) / 2f,
+            _ => bounds.YMax - total,
+        } + (lineHeight - pixelSize) / 2f;
+        var color = ToGpu(item.Color);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            if (line.Length > 0)
+            {
+                float width = Rl.MeasureTextEx(font, line, pixelSize, 0f).X;
+                float x = column switch
+                {
+                    0 => bounds.X,
+                    1 => bounds.X + (bounds.Width - width) / 2f,
+                    _ => bounds.XMax - width,
+                };
+                Rl.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, 0f, color);
+            }
+            y += lineHeight;
+        }
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        fonts.Dispose();
+        RaylibRenderTargets.ReleaseAll();
+    }
+}

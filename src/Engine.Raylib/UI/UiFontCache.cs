@@ -1,0 +1,38 @@
+using Raylib_cs;
+
+namespace Chromabrawl.Engine.Raylib;
+
+/// <summary>
+/// TrueType fonts rasterised at the pixel sizes the UI asks for (Latin-1 characters), one per file and size,
+/// kept until disposed. A file that is missing or does not load falls back to the built-in font, reported once.
+/// </summary>
+internal sealed class UiFontCache : IDisposable
+{
+    static readonly int[] Codepoints = Enumerable.Range(32, 224).ToArray();
+
+    readonly Dictionary<(string Path, int Size), Font> fonts = [];
+    readonly HashSet<string> failed = [];
+
+    public Font Get(string? path, int pixelSize)
+    {
+        path ??= FontLocator.DefaultFontPath;
+        if (path is null || failed.Contains(path)) return Raylib_cs.Raylib.GetFontDefault();
+        if (fonts.TryGetValue((path, pixelSize), out var font)) return font;
+        font = File.Exists(path) ? Raylib_cs.Raylib.LoadFontEx(path, pixelSize, Codepoints, Codepoints.Length) : default;
+        if (!Raylib_cs.Raylib.IsFontValid(font))
+        {
+            failed.Add(path);
+            Log.Warning($"Font {path} did not load; using the built-in font.");
+            return Raylib_cs.Raylib.GetFontDefault();
+        }
+        Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        fonts[(path, pixelSize)] = font;
+        return font;
+    }
+
+    public void Dispose()
+    {
+        foreach (var font in fonts.Values) Raylib_cs.Raylib.UnloadFont(font);
+        fonts.Clear();
+    }
+}

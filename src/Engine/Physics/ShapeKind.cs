@@ -1,0 +1,3 @@
+namespace Chromabrawl.Engine;
+
+internal enum ShapeKind : byte { Box, Sphere, Capsule }

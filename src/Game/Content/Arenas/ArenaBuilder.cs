@@ -1,0 +1,115 @@
+using System.Numerics;
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Game.Content;
+
+/// <summary>
+/// Lays out an arena template: a template root carrying the <see cref="Level"/> component, its cover and props
+/// as children, the hero's start point, the flag point and the waypoint route. Coordinates are metres on the
+/// ground, x across and z away from the hero's start (the start side is -z); a mirrored variant swaps left
+/// and right. Opponent spots are added by the spawning code, not here. Call <see cref="Finish"/> last.
+/// </summary>
+public sealed class ArenaBuilder
+{
+    readonly GameObject root;
+    readonly Level level;
+    readonly EnvironmentLook look;
+    readonly float side;
+    readonly Transform cover;
+    readonly Transform props;
+    int crates, barrels, walls, ramps, hurdles, cars;
+
+    public ArenaBuilder(string name, ArenaVariant variant, EnvironmentLook look)
+    {
+        this.look = look;
+        Dense = variant.Dense;
+        side = variant.Mirrored ? -1f : 1f;
+        root = GameObject.CreateTemplate(name);
+        level = root.AddComponent<Level>();
+        cover = Shapes.Group(root.Transform, "Cover", Vector3.Zero).Transform;
+        props = Shapes.Group(root.Transform, "Props", Vector3.Zero).Transform;
+    }
+
+    /// <summary>Whether this variant adds its extra cover.</summary>
+    public bool Dense { get; }
+
+    /// <summary>The hero's start point, facing <paramref name="yaw"/> degrees from +z.</summary>
+    public void PlayerStart(float x, float z, float yaw = 0f) =>
+        level.playerPosition = Shapes.Group(root.Transform, "PlayerPosition", At(x, z), Turn(yaw));
+
+    public void FlagPoint(float x, float z) => level.flagPosition = Shapes.Group(root.Transform, "FlagPosition", At(x, z));
+
+    /// <summary>The arcade hero's route, walked in the order given.</summary>
+    public void Route(params (float X, float Z)[] points)
+    {
+        var route = Shapes.Group(root.Transform, "WayPoints", Vector3.Zero);
+        for (int i = 0; i < points.Length; i++)
+            Shapes.Group(route.Transform, "Point " + (i + 1), At(points[i].X, points[i].Z));
+        level.playerWayPoint = route;
+    }
+
+    /// <summary>A wooden crate, 1.2 m unless sized.</summary>
+    public void Crate(float x, float z, float yaw = 0f, float size = 1.2f) =>
+        Shapes.Box(cover, "Crate " + ++crates, At(x, z), new Vector3(size), look.Crate, Turn(yaw));
+
+    /// <summary>Two crates side by side with a third on top: cover to stand behind.</summary>
+    public void CrateStack(float x, float z, float yaw = 0f)
+    {
+        var stack = Shapes.Group(cover, "Crate Stack " + ++crates, At(x, z), Turn(yaw));
+        var t = stack.Transform;
+        Shapes.Box(t, "Left", new Vector3(-0.65f, 0f, 0f), new Vector3(1.2f), look.Crate);
+        Shapes.Box(t, "Right", new Vector3(0.65f, 0f, 0f), new Vector3(1.2f), look.Crate, 12f);
+        Shapes.Box(t, "Top", new Vector3(0f, 1.2f, 0f), new Vector3(1.1f), look.Crate, -8f);
+    }
+
+    public void Barrel(float x, float z) =>
+        Shapes.Cylinder(props, "Barrel " + ++barrels, At(x, z), 0.8f, 1.1f, look.Barrel);
+
+    /// <summary>Three barrels in a tight cluster.</summary>
+    public void Barrels(float x, float z)
+    {
+        Barrel(x, z);
+        Barrel(x + 0.85f, z + 0.2f);
+        Barrel(x + 0.4f, z + 0.85f);
+    }
+
+    /// <summary>A waist-high wall, <paramref name="length"/> metres along its local x axis.</summary>
+    public void LowWall(float x, float z, float length, float yaw = 0f) =>
+        Shapes.Box(cover, "Low Wall " + ++walls, At(x, z), new Vector3(length, 1.1f, 0.45f), look.Wall, Turn(yaw));
+
+    /// <summary>A ramp rising 1.5 m towards its local +z over 5 m, with the block it leads onto.</summary>
+    public void Ramp(float x, float z, float yaw = 0f)
+    {
+        const float Rise = 1.5f, Run = 5f, Width = 3f;
+        var ramp = Shapes.Group(props, "Ramp " + ++ramps, At(x, z), Turn(yaw));
+        var t = ramp.Transform;
+        float slope = MathF.Asin(Rise / Run) * 180f / MathF.PI;
+        Shapes.Box(t, "Slope", new Vector3(0f, Rise / 2f - 0.12f, 0f), new Vector3(Width, 0.25f, Run), look.Ramp, 0f, -slope);
+        Shapes.Box(t, "Deck", new Vector3(0f, 0f, Run / 2f + 1f), new Vector3(Width, Rise, 2f), look.Ramp);
+    }
+
+    public void Hurdle(float x, float z, float yaw = 0f) =>
+        Shapes.Hurdle(props, "Hurdle " + ++hurdles, At(x, z), Turn(yaw), look.Hurdles);
+
+    /// <summary>A parked toy car: body, cabin and four wheels, its length along local z.</summary>
+    public void Car(float x, float z, float yaw = 0f)
+    {
+        var car = Shapes.Group(cover, "Car " + ++cars, At(x, z), Turn(yaw));
+        var t = car.Transform;
+        Shapes.Box(t, "Body", new Vector3(0f, 0.3f, 0f), new Vector3(1.8f, 0.8f, 4f), look.Car);
+        Shapes.Box(t, "Cabin", new Vector3(0f, 1.1f, -0.3f), new Vector3(1.6f, 0.6f, 2f), look.Wall);
+        for (int i = 0; i < 4; i++)
+        {
+            var wheel = Shapes.Cylinder(t, "Wheel " + (i + 1), new Vector3(i % 2 == 0 ? -0.9f : 0.9f, 0.2f, i < 2 ? 1.3f : -1.3f), 0.7f, 0.3f, look.Trim);
+            // Wheels roll about the car's x axis.
+            wheel.Transform.LocalRotation = MathX.Euler(0f, 0f, 90f);
+        }
+    }
+
+    /// <summary>The finished template: inactive, outside every scene, copied by the level builder.</summary>
+    public GameObject Finish() => root;
+
+    Vector3 At(float x, float z) => new(x * side, 0f, z);
+
+    float Turn(float yaw) => yaw * side;
+}

@@ -1,0 +1,50 @@
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Game.Content;
+
+/// <summary>
+/// The arcade run: a 30 m lane where the hero advances from cover to cover along the waypoint route while
+/// the opponents hold the north end. Each stop of the route is the spot just behind one piece of cover.
+/// Read top to bottom as the hero sees it.
+/// </summary>
+public static class CoverRunArena
+{
+    public static GameObject Build(string name, ArenaVariant variant, EnvironmentLook look)
+    {
+        var a = new ArenaBuilder(name, variant, look);
+
+        // The start: the hero waits at the south end between two barrel heaps.
+        a.PlayerStart(0f, -13.5f);
+        a.Barrels(-5f, -13f);
+        a.Barrels(4.5f, -13f);
+
+        // Stop 1: a low wall on the left.
+        a.LowWall(-4f, -8f, 4f);
+
+        // Stop 2: a crate stack on the right, a hurdle line across the lane behind it.
+        a.CrateStack(4f, -3f);
+        a.Hurdle(-2f, -1f);
+        a.Hurdle(-6f, -1f);
+
+        // Stop 3: a parked car across the lane on the left.
+        a.Car(-3f, 3.5f, 90f);
+
+        if (a.Dense)
+        {
+            a.Crate(6f, 2f, 25f);
+            a.Barrels(8f, 6f);
+        }
+
+        // Stop 4: a long wall on the right, the last cover before the opponents' end.
+        a.LowWall(3f, 8f, 5f);
+
+        // The opponents' end: a ramp onto a deck and crates for them to stand behind.
+        a.Ramp(-8f, 9f);
+        a.CrateStack(1f, 12.5f);
+        a.Crate(7f, 12f, 10f);
+        a.FlagPoint(0f, 14f);
+
+        a.Route((0f, -13.5f), (-4f, -9.3f), (4f, -4.3f), (-3f, 1.8f), (3f, 6.8f));
+        return a.Finish();
+    }
+}

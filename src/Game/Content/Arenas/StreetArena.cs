@@ -1,0 +1,52 @@
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Game.Content;
+
+/// <summary>
+/// A 30 x 30 m street block: cars parked along both kerbs, planter walls making a chicane across the
+/// middle with a crate kiosk between them, a ramp onto a loading dock, and a dead end with the flag at the
+/// north end. Read top to bottom as the hero sees it walking in.
+/// </summary>
+public static class StreetArena
+{
+    public static GameObject Build(string name, ArenaVariant variant, EnvironmentLook look)
+    {
+        var a = new ArenaBuilder(name, variant, look);
+
+        // The start: the hero steps out at the south end of the street, beside a planter and a barrel heap.
+        a.PlayerStart(0f, -13f);
+        a.LowWall(-3f, -10.5f, 3f, 90f);
+        a.Barrels(-10f, -12f);
+
+        // The near block: cars parked on both kerbs, facing opposite ways.
+        a.Car(-7f, -7f);
+        a.Car(7f, -4.5f, 180f);
+        a.Crate(3f, -8f, 15f);
+
+        // The crossing: two planter walls make a chicane; a kiosk of crates stands between them.
+        a.LowWall(-7f, 0f, 6f);
+        a.LowWall(7f, 1.5f, 6f);
+        a.CrateStack(0f, 0.8f);
+
+        // The loading dock on the right, reached by a ramp.
+        a.Ramp(11f, 5f);
+
+        if (a.Dense)
+        {
+            a.Car(-3.5f, 6f, 15f);
+            a.Barrels(4f, 7f);
+        }
+
+        // The dead end: two cars parked across the street and a wall with a crate at each end before the flag.
+        a.Car(-8f, 9.5f, 90f);
+        a.Car(-1f, 12.5f, 95f);
+        a.LowWall(5f, 11f, 4f);
+        a.Crate(7.6f, 11f);
+        a.Barrels(-12f, 4f);
+        a.FlagPoint(4f, 13f);
+
+        // The route runs up the street, ducking behind each car and wall.
+        a.Route((0f, -13f), (-4.2f, -10.5f), (-7f, -9.8f), (7f, -7f), (-7f, -1.4f), (0f, -1.2f), (7f, 0.1f), (-3f, 8.6f), (5f, 9.6f));
+        return a.Finish();
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Game.Content;
+
+/// <summary>
+/// "GamePlay", the story match: the level builder with the shared environment look and the level inventory,
+/// the main camera and the sun. The builder brings in the arena and the environment scene when it wakes.
+/// </summary>
+public static class GamePlayScene
+{
+    public static void Build(Scene scene)
+    {
+        AddLevelGenerator(World.Current);
+
+        // Looks up the arena from behind the hero's start until the hero's own camera takes over.
+        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera };
+        camera.AddComponent<Camera>().FarClip = 400f;
+        camera.Transform.Position = new Vector3(0f, 7f, -24f);
+        camera.Transform.LookAt(new Vector3(0f, 0f, 2f));
+
+        var sun = new GameObject("Directional Light");
+        sun.AddComponent<Light>().Intensity = 1.1f;
+        sun.Transform.Rotation = MathX.Euler(50f, -30f, 0f);
+    }
+
+    /// <summary>The level builder of a match scene, holding the world's level inventory and environment look.</summary>
+    public static LevelGenerator AddLevelGenerator(World world)
+    {
+        var look = EnvironmentLook.Of(world);
+        var generator = new GameObject("LevelGenerator").AddComponent<LevelGenerator>();
+        generator.levelInventory = LevelContent.Of(world).Inventory;
+        generator.ground = look.Ground;
+        generator.groundTextures = look.GroundTextures;
+        generator.stadium = look.Stadium;
+        generator.stadiumTextures = look.StadiumTextures;
+        generator.hurdles = look.Hurdles;
+        generator.hrudlesTextures = look.HurdlesTextures;
+        generator.skyboxes = look.Skyboxes;
+        generator.atmospheres = look.Atmospheres;
+        generator.snows = look.Snowfall;
+        return generator;
+    }
+}
