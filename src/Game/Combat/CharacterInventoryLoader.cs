@@ -48,9 +48,10 @@ public static class CharacterInventoryLoader
             int owner = System.Array.FindIndex(heroes, 0, index, h => h.weapon == hero.weapon);
             if (owner >= 0)
                 throw new ContentException(file, Entry(index), "weapon", $"{hero.weapon} is already the gun kind of hero {owner}; every hero has its own");
-            HeroPortraits.Paint(hero, index);
             heroes[index++] = hero;
         }
+        // Each hero's pictures depend on that hero alone, so they are drawn side by side.
+        Parallel.For(0, heroes.Length, n => HeroPortraits.Paint(heroes[n], n));
         return new CharacterInventory { allcharacters = heroes };
     }
 
