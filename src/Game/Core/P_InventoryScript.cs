@@ -51,6 +51,8 @@ public sealed class P_InventoryScript : Component
     public RewardedAdsState CurrentRewardedState = RewardedAdsState.NONE;
 
     public LevelInventoryItem? Inventory;
+
+    /// <summary>The hero catalogue: content/heroes.json unless scene data set one before the registry woke.</summary>
     public CharacterInventory? characterInventory;
 
     /// <summary>Cleared by the ad-configuration loader.</summary>
@@ -62,6 +64,8 @@ public sealed class P_InventoryScript : Component
         {
             mInstance = this;
             GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
+            // Scene data may hand in a catalogue; otherwise the shipped one is read (a bad file stops the start-up).
+            characterInventory ??= CharacterInventoryLoader.LoadDefault();
         }
         else
         {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Chromabrawl.Engine;
+using static Chromabrawl.Game.ContentJson;
 
 namespace Chromabrawl.Game;
 
@@ -17,65 +18,39 @@ public static class LevelInventoryLoader
 {
     public const string FileName = "levels.json";
 
-    static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-
     static readonly string[] CommonFields = ["level", "kind", "template", "environment", "enemyHealth", "enemyDamage", "mode"];
 
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", FileName);
 
     public static LevelInventoryItem LoadDefault() => Load(DefaultPath);
 
-    public static LevelInventoryItem Load(string path)
-    {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(path, "file", "(whole file)", $"cannot be read ({error.Message})", error);
-        }
-        return Parse(text, path);
-    }
+    public static LevelInventoryItem Load(string path) => Parse(ContentJson.ReadFile(path), path);
 
     public static LevelInventoryItem Parse(string json, string file)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json, Options);
-        }
-        catch (JsonException error)
-        {
-            throw new ContentException(file, $"line {(error.LineNumber ?? 0) + 1}", "(syntax)", $"not valid JSON ({error.Message})", error);
-        }
-        using (document)
-        {
-            var root = document.RootElement;
-            const string top = "document";
-            if (root.ValueKind != JsonValueKind.Object) throw new ContentException(file, top, "(root)", "must be an object");
-            CheckFields(root, file, top, "the document", ["episodes"]);
-            var episodes = Array(root, "episodes", file, top);
-            int expected = LevelInventoryItem.ArcadeEpisode;
-            if (episodes.GetArrayLength() != expected)
-                throw new ContentException(file, top, "episodes", $"must list {expected} episodes (five story episodes and the arcade), found {episodes.GetArrayLength()}");
+        using var document = ContentJson.Parse(json, file);
+        var root = document.RootElement;
+        const string top = "document";
+        CheckFields(root, file, top, "the document", ["episodes"]);
+        var episodes = Array(root, "episodes", file, top);
+        int expected = LevelInventoryItem.ArcadeEpisode;
+        if (episodes.GetArrayLength() != expected)
+            throw new ContentException(file, top, "episodes", $"must list {expected} episodes (five story episodes and the arcade), found {episodes.GetArrayLength()}");
 
-            var inventory = new LevelInventoryItem { Episodes = new EpisodeItem?[expected + 1] };
-            int index = 0;
-            foreach (var episode in episodes.EnumerateArray())
-            {
-                index++;
-                inventory.Episodes[index] = ReadEpisode(episode, index, file);
-            }
-            return inventory;
+        var inventory = new LevelInventoryItem { Episodes = new EpisodeItem?[expected + 1] };
+        int index = 0;
+        foreach (var episode in episodes.EnumerateArray())
+        {
+            index++;
+            inventory.Episodes[index] = ReadEpisode(episode, index, file);
         }
+        return inventory;
     }
 
     static EpisodeItem ReadEpisode(JsonElement element, int number, string file)
     {
         string entry = $"episode {number}";
-        if (element.ValueKind != JsonValueKind.Object) throw new ContentException(file, entry, "(entry)", "must be an object");
+        RequireObject(element, file, entry);
         CheckFields(element, file, entry, "an episode", ["episode", "levels"]);
         int declared = Integer(element, "episode", file, entry);
         if (declared != number) throw new ContentException(file, entry, "episode", $"is {declared}; episodes must be numbered 1 to 6 in order");
@@ -99,7 +74,7 @@ public static class LevelInventoryLoader
     static LevelItem ReadLevel(JsonElement element, int episode, int number, bool arcade, string file)
     {
         string entry = $"episode {episode}, level {number}";
-        if (element.ValueKind != JsonValueKind.Object) throw new ContentException(file, entry, "(entry)", "must be an object");
+        RequireObject(element, file, entry);
         int declared = Integer(element, "level", file, entry);
         if (declared != number) throw new ContentException(file, entry, "level", $"is {declared}; levels must be numbered from 1 in order");
 
@@ -157,47 +132,5 @@ public static class LevelInventoryLoader
                 break;
         }
         return level;
-    }
-
-    static void CheckFields(JsonElement element, string file, string entry, string owner, string[] allowed)
-    {
-        foreach (var property in element.EnumerateObject())
-            if (System.Array.IndexOf(allowed, property.Name) < 0)
-                throw new ContentException(file, entry, property.Name, $"is not a field of {owner}");
-    }
-
-    static JsonElement Required(JsonElement element, string field, string file, string entry) =>
-        element.TryGetProperty(field, out var value) ? value : throw new ContentException(file, entry, field, "is missing");
-
-    static JsonElement Array(JsonElement element, string field, string file, string entry)
-    {
-        var value = Required(element, field, file, entry);
-        return value.ValueKind == JsonValueKind.Array ? value : throw new ContentException(file, entry, field, "must be an array");
-    }
-
-    static string Text(JsonElement element, string field, string file, string entry)
-    {
-        var value = Required(element, field, file, entry);
-        if (value.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(value.GetString()))
-            throw new ContentException(file, entry, field, "must be a non-empty text");
-        return value.GetString()!;
-    }
-
-    static int Integer(JsonElement element, string field, string file, string entry)
-    {
-        var value = Required(element, field, file, entry);
-        return value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int result)
-            ? result
-            : throw new ContentException(file, entry, field, "must be a whole number");
-    }
-
-    static float Number(JsonElement element, string field, string file, string entry, bool allowZero)
-    {
-        var value = Required(element, field, file, entry);
-        if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out float result) || !float.IsFinite(result))
-            throw new ContentException(file, entry, field, "must be a number");
-        if (result < 0f || (!allowZero && result == 0f))
-            throw new ContentException(file, entry, field, allowZero ? "must be 0 or more" : "must be above 0");
-        return result;
     }
 }

@@ -1,0 +1,16 @@
+namespace Chromabrawl.Engine;
+
+/// <summary>
+/// The platform services of a world. A host installs the real ones before the game starts
+/// (<c>Platform.Of(world).Haptics = rumble;</c>); until then each is a recording stand-in, so
+/// headless runs and machines without the device still work and can be inspected. Game code reads
+/// <see cref="Current"/>.
+/// </summary>
+public sealed class Platform : WorldSystem
+{
+    public IHaptics Haptics { get; set; } = new RecordingHaptics();
+
+    public static Platform Current => Of(World.Current);
+
+    public static Platform Of(World world) => world.GetOrAddSystem<Platform>();
+}
