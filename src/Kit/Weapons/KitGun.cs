@@ -70,14 +70,10 @@ public class KitGun : KitBehaviour
     /// <summary>The player's transform: shots pass through its own colliders.</summary>
     Transform Self => player.IsAlive() ? player.Transform : Transform.Root;
 
-    protected override void Awake()
+    protected override void Start()
     {
         random = new SeededRandom(spreadSeed);
         if (kickTransform.IsAlive()) kickRest = kickTransform.LocalPosition;
-    }
-
-    protected override void Start()
-    {
         input = GetComponentInParent<KitInput>();
         weapons = GetComponentInParent<KitWeapons>();
         player = GetComponentInParent<KitPlayer>();

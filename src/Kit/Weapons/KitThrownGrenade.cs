@@ -18,11 +18,10 @@ public sealed class KitThrownGrenade : Component
 
     static readonly Material Look = new("kit grenade", new Color(0.25f, 0.35f, 0.2f));
 
-    /// <summary>A grenade built from primitives, for rigs without a grenade template.</summary>
-    public static GameObject Create(Vector3 position)
+    /// <summary>A grenade template built from primitives; copies of it are thrown.</summary>
+    public static GameObject CreateTemplate(string name = "Thrown Grenade")
     {
-        var grenade = new GameObject("Thrown Grenade");
-        grenade.Transform.Position = position;
+        var grenade = GameObject.CreateTemplate(name);
         grenade.Transform.LocalScale = new Vector3(0.18f);
         grenade.AddComponent<MeshRenderer>().Mesh = Mesh.Primitive(PrimitiveShape.Sphere);
         grenade.GetComponent<MeshRenderer>()!.Material = Look;

@@ -27,6 +27,7 @@ public class KitWeapons : KitBehaviour
     public float grenadePullTime = 0.35f;
     public float grenadeRecoverTime = 0.4f;
     public float throwSpeed = 14f;
+    /// <summary>What a throw creates a copy of (a template carrying <see cref="KitThrownGrenade"/>); the kit's own when not set.</summary>
     public GameObject? grenadeTemplate;
 
     /// <summary>Zoomed iron sights block the throw; no sights means nothing blocks it.</summary>
@@ -119,9 +120,8 @@ public class KitWeapons : KitBehaviour
             grenade.ammo--;
             PlayKitSound(throwSound);
             var view = grenade.cameraTransform.IsAlive() ? grenade.cameraTransform : Camera.Main?.Transform ?? Transform;
-            var thrown = grenadeTemplate.IsAlive()
-                ? Instantiate(grenadeTemplate, view.Position + view.Forward * 0.8f, view.Rotation)
-                : KitThrownGrenade.Create(view.Position + view.Forward * 0.8f);
+            if (!grenadeTemplate.IsAlive()) grenadeTemplate = KitThrownGrenade.CreateTemplate();
+            var thrown = Instantiate(grenadeTemplate, view.Position + view.Forward * 0.8f, view.Rotation);
             var body = thrown.GetComponent<Rigidbody>();
             if (body is not null) body.Velocity = (view.Forward + new Vector3(0f, 0.25f, 0f)) * throwSpeed;
             if (thrown.GetComponent<KitThrownGrenade>() is { } fuse) fuse.silent = !MayPlaySound;
