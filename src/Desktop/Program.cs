@@ -1,29 +1,13 @@
-using System.CommandLine;
+using Chromabrawl.Desktop;
 using Chromabrawl.Engine;
 using Chromabrawl.Engine.Raylib;
 using Chromabrawl.Game.Content;
 
 // The game's executable: reads the command line and settings, sets up logging, registers the game's
-// scenes and runs them in a window. Tokens it does not know are settings ("--Window:Width=1600").
-var dataDir = new Option<string?>("--data-dir") { Description = "Directory for saved state, settings.json and the log (default $XDG_DATA_HOME/chromabrawl or ~/.local/share/chromabrawl)." };
-var scene = new Option<string?>("--scene") { Description = "Scene to start in (default: the scene at build index 0)." };
-var frames = new Option<int?>("--frames") { Description = "Quit after this many frames." };
-var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame to this PNG file before quitting." };
-frames.Validators.Add(result =>
-{
-    if (result.GetValueOrDefault<int?>() is <= 0) result.AddError("--frames must be a positive number.");
-});
+// scenes, stores a selection asked for on the command line and runs the start scene in a window.
+return DesktopCommand.Create(Run).Parse(args).Invoke();
 
-var root = new RootCommand("Chromabrawl: a third-person paint-pellet shooter. Unknown --Section:Key=value arguments are settings.")
-{
-    dataDir, scene, frames, screenshot,
-};
-root.TreatUnmatchedTokensAsErrors = false;
-root.SetAction(parsed => Run(
-    parsed.GetValue(dataDir), parsed.GetValue(scene), parsed.GetValue(frames), parsed.GetValue(screenshot), parsed.UnmatchedTokens));
-return root.Parse(args).Invoke();
-
-static int Run(string? dataDirectory, string? sceneName, int? frameCount, string? screenshotPath, IReadOnlyList<string> settingArguments)
+static int Run(LaunchOptions options)
 {
     var console = new ConsoleLogSink();
     Log.AddSink(console);
@@ -31,7 +15,7 @@ static int Run(string? dataDirectory, string? sceneName, int? frameCount, string
     EngineSettings settings;
     try
     {
-        loader = SettingsLoader.Load(dataDirectory, settingArguments);
+        loader = SettingsLoader.Load(options.DataDirectory, options.SettingArguments);
         settings = loader.Engine();
     }
     catch (Exception error) when (error is InvalidOperationException or IOException or UnauthorizedAccessException or FormatException)
@@ -52,18 +36,19 @@ static int Run(string? dataDirectory, string? sceneName, int? frameCount, string
         }
         var world = new World(new WorldOptions(loader.DataDirectory, FailLoudly: false));
         GameScenes.Register(world.Scenes);
-        var start = sceneName ?? world.Scenes.NameOf(0);
-        if (!world.Scenes.IsRegistered(start))
+        var start = StartScene.Name(world.Scenes, options.Scene);
+        if (StartScene.WhyNot(world.Scenes, start) is { } unknown)
         {
-            Log.Error($"No scene is called \"{start}\".");
+            Log.Error(unknown);
             world.Dispose();
             return 2;
         }
+        StartSelection.Store(world, options.Episode, options.Level);
         var host = new RaylibHost(new RaylibHostOptions
         {
             Window = settings.Window,
-            Frames = frameCount,
-            ScreenshotPath = screenshotPath is null ? null : Path.GetFullPath(screenshotPath),
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
         });
         host.Run(world, start);
         Log.Info("Chromabrawl closed.");

@@ -9,6 +9,8 @@ namespace Chromabrawl.Engine.Raylib;
 /// each frame through <see cref="RaylibRenderer"/> with billboards, trails and particles, tells the world
 /// when the application loses focus or is minimised (and when it comes back), toggles borderless fullscreen
 /// with F11, and on close (or after <see cref="RaylibHostOptions.Frames"/>) quits the world, which saves it.
+/// Haptics stay with <see cref="Platform"/>'s recording stand-in: the raylib Raylib-cs carries cannot rumble a
+/// pad (its SetGamepadVibration only logs that it is unavailable), so there is nothing to install.
 /// Usage: <c>new RaylibHost(options).Run(world, "FirstArena")</c>; Run returns once the window has closed.
 /// </summary>
 public sealed class RaylibHost

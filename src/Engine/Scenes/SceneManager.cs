@@ -14,6 +14,7 @@ public sealed class SceneManager
     readonly World world;
     readonly Dictionary<string, SceneDefinition> byName = new(StringComparer.Ordinal);
     readonly Dictionary<int, SceneDefinition> byIndex = [];
+    readonly List<string> names = [];
     readonly List<Scene> loaded = [];
     readonly List<(string Name, SceneLoadMode Mode)> pendingLoads = [];
     readonly List<SceneLoadOperation> backgroundLoads = [];
@@ -49,18 +50,20 @@ public sealed class SceneManager
     public void Register(string name, int buildIndex, Action<Scene> build)
     {
         if (byName.ContainsKey(name)) throw new InvalidOperationException($"Scene \"{name}\" is registered twice.");
+        if (buildIndex >= 0 && byIndex.TryGetValue(buildIndex, out var taken))
+            throw new InvalidOperationException($"Build index {buildIndex} is taken by \"{taken.Name}\".");
         var definition = new SceneDefinition(name, buildIndex, build);
         byName[name] = definition;
-        if (buildIndex >= 0)
-        {
-            if (!byIndex.TryAdd(buildIndex, definition))
-                throw new InvalidOperationException($"Build index {buildIndex} is taken by \"{byIndex[buildIndex].Name}\".");
-        }
+        if (buildIndex >= 0) byIndex[buildIndex] = definition;
+        names.Add(name);
     }
 
     public void Register(string name, Action<Scene> build) => Register(name, -1, build);
 
     public bool IsRegistered(string name) => byName.ContainsKey(name);
+
+    /// <summary>Every registered scene name, in the order registered.</summary>
+    public IReadOnlyList<string> RegisteredNames => names;
 
     public string NameOf(int buildIndex) =>
         byIndex.TryGetValue(buildIndex, out var definition)

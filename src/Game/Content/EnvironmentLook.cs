@@ -70,7 +70,7 @@ public sealed class EnvironmentLook : WorldSystem
 
     public Material Crate { get; } = new("Crate", Rgb(0xffb02e), ProceduralTextures.Checker(TextureSize, 2, Rgb(0xffb02e), Rgb(0xf29a12)));
     public Material Barrel { get; } = new("Barrel", Rgb(0x2bb3ff));
-    public Material Wall { get; } = new("Low Wall", Rgb(0xf2efe6));
+    public Material Wall { get; } = new("Low Wall", Rgb(0x8c6cf0));
     public Material Ramp { get; } = new("Ramp", Rgb(0xff5fa2));
     public Material Car { get; } = new("Car", Rgb(0xe8403a));
     public Material Trim { get; } = new("Trim", Rgb(0x3a3f4a));

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Chromabrawl.Engine;
 
 namespace Chromabrawl.Game;
@@ -8,8 +9,9 @@ namespace Chromabrawl.Game;
 /// <see cref="LevelBase"/> (<see cref="currentLEVEL"/>, <see cref="currentmode"/>), copies the level
 /// template (<see cref="C_Level"/>), loads the environment scene additively and, one frame later, makes it
 /// the active scene and merges the match scene into it. It dresses the shared ground, stadium and hurdles
-/// materials and the sky by the environment number. Every array here is indexed by that number
-/// (GREEN 0 to JUNGLE 4). Nothing runs per frame.
+/// materials and the sky by the environment number, and switches the music to an in-match loop. Once the
+/// scenes are merged it bakes the walkable grid of the arena for the opponents (<see cref="NavigationSystem"/>
+/// holds it). Every array here is indexed by the environment number (GREEN 0 to JUNGLE 4). Nothing runs per frame.
 /// </summary>
 public sealed class LevelGenerator : Component
 {
@@ -19,6 +21,13 @@ public sealed class LevelGenerator : Component
     public const string IndoorSceneName = "Dadizovid night environment_C_Indoor";
 
     const float SkyRefreshDelay = 0.5f;
+    const float MatchMusicVolume = 0.7f;
+
+    // The walkable grid covers the arena's pieces and points with this much room round them, from just
+    // under the ground to the head room above it, so a hall's ceiling or a gate's lintel over the arena's
+    // edge is not taken for its floor.
+    const float NavigationMargin = 3f;
+    const float NavigationHeadRoom = 4f;
 
     /// <summary>The live builder; test it with IsAlive.</summary>
     public static LevelGenerator? instance;
@@ -71,6 +80,8 @@ public sealed class LevelGenerator : Component
         setupLevel();
         StartRoutine(LoadEnviroment());
         setupEnviorment();
+        var sound = soundController.instance;
+        sound?.UpdateBgSound(sound.getIngameBg(), MatchMusicVolume);
         SpecialAnalytics.firstroundanalytics(1);
     }
 
@@ -133,11 +144,39 @@ public sealed class LevelGenerator : Component
             scenes.SetActiveScene(loaded);
             if (match is not null && match != loaded) scenes.MergeScenes(match, loaded);
         }
+        BakeNavigation();
         yield return new WaitSeconds(SkyRefreshDelay);
         SetSky();
     }
 
     int EnvironmentIndex => (int)running!.Enviroment;
+
+    void BakeNavigation()
+    {
+        if (!C_Level.IsAlive()) return;
+        var origin = C_Level.Transform.Position;
+        var area = new Bounds(origin, origin);
+        foreach (var piece in C_Level.GetComponentsInChildren<Collider>())
+            area = area.Union(piece.Bounds);
+        var level = C_Level.GetComponent<Level>();
+        Include(level?.playerPosition);
+        Include(level?.flagPosition);
+        var margin = new Vector3(NavigationMargin, 0f, NavigationMargin);
+        area = new Bounds(
+            new Vector3(area.Min.X, origin.Y - 1f, area.Min.Z) - margin,
+            new Vector3(area.Max.X, origin.Y + NavigationHeadRoom, area.Max.Z) + margin);
+        NavigationSystem.Of(GameObject.World).Bake(new NavigationBakeSettings
+        {
+            WalkableLayers = GameLayers.SceneryMask,
+            ObstacleLayers = GameLayers.SceneryMask,
+            Area = area,
+        });
+
+        void Include(GameObject? point)
+        {
+            if (point.IsAlive()) area = area.Union(new Bounds(point.Transform.Position, point.Transform.Position));
+        }
+    }
 
     void SetSky()
     {

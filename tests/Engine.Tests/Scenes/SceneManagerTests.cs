@@ -74,6 +74,8 @@ public class SceneManagerTests : IDisposable
         Assert.True(Scenes.IsRegistered("Overlay"));
         Assert.Throws<InvalidOperationException>(() => Scenes.Register("Arena", _ => { }));
         Assert.Throws<InvalidOperationException>(() => Scenes.Register("Other", 2, _ => { }));
+        Assert.False(Scenes.IsRegistered("Other"));
+        Assert.Equal(["Splash", "PMainMenu", "Arena", "Overlay"], Scenes.RegisteredNames);
         Assert.Throws<ArgumentException>(() => Scenes.NameOf(9));
         Assert.Throws<ArgumentException>(() => Scenes.LoadScene("Nowhere"));
 

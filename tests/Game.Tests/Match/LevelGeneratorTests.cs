@@ -10,6 +10,9 @@ public class LevelGeneratorTests : IDisposable
     public LevelGeneratorTests()
     {
         LevelScenes.Register(game.World.Scenes);
+        // A player who has chosen a level in the menus is past the hero screen; for anyone else the launch's
+        // first-run block (the audio services that "GamePlay" places) would select level 1 of episode 1 again.
+        GameConstants.firstTime();
         // The arcade match scene is built elsewhere; its level builder is set up the same way as the story one's.
         game.World.Scenes.Register(LevelGenerator.ArcadeSceneName, _ => GamePlayScene.AddLevelGenerator(game.World));
     }

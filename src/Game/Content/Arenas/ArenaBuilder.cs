@@ -97,7 +97,7 @@ public sealed class ArenaBuilder
         var car = Shapes.Group(cover, "Car " + ++cars, At(x, z), Turn(yaw));
         var t = car.Transform;
         Shapes.Box(t, "Body", new Vector3(0f, 0.3f, 0f), new Vector3(1.8f, 0.8f, 4f), look.Car);
-        Shapes.Box(t, "Cabin", new Vector3(0f, 1.1f, -0.3f), new Vector3(1.6f, 0.6f, 2f), look.Wall);
+        Shapes.Box(t, "Cabin", new Vector3(0f, 1.1f, -0.3f), new Vector3(1.6f, 0.6f, 2f), look.Trim);
         for (int i = 0; i < 4; i++)
         {
             var wheel = Shapes.Cylinder(t, "Wheel " + (i + 1), new Vector3(i % 2 == 0 ? -0.9f : 0.9f, 0.2f, i < 2 ? 1.3f : -1.3f), 0.7f, 0.3f, look.Trim);

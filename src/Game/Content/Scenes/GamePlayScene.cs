@@ -1,4 +1,3 @@
-using System.Numerics;
 using Chromabrawl.Engine;
 
 namespace Chromabrawl.Game.Content;
@@ -6,18 +5,22 @@ namespace Chromabrawl.Game.Content;
 /// <summary>
 /// "GamePlay", the story match: the level builder with the shared environment look and the level inventory,
 /// the main camera and the sun. The builder brings in the arena and the environment scene when it wakes.
+/// Loaded straight (a development start, or a first match before the menus exist) it first places whichever
+/// start-up services are missing, ahead of its own objects, so the music service is awake when the builder
+/// starts the match music; an additive load of "Setup" asked for here would only arrive after the builder.
 /// </summary>
 public static class GamePlayScene
 {
     public static void Build(Scene scene)
     {
-        AddLevelGenerator(World.Current);
+        var world = World.Current;
+        SetupScene.PlaceMissingServices(world);
+        AddLevelGenerator(world);
 
-        // Looks up the arena from behind the hero's start until the hero's own camera takes over.
+        // Looks into the arena from behind the hero's start until the hero's own camera takes over.
         var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera };
         camera.AddComponent<Camera>().FarClip = 400f;
-        camera.Transform.Position = new Vector3(0f, 7f, -24f);
-        camera.Transform.LookAt(new Vector3(0f, 0f, 2f));
+        camera.AddComponent<StartPointCamera>();
 
         var sun = new GameObject("Directional Light");
         sun.AddComponent<Light>().Intensity = 1.1f;

@@ -59,7 +59,7 @@ public static class GreenScene
         {
             var corner = new Vector3(c % 2 == 0 ? -31f : 31f, 0f, c < 2 ? -31f : 31f);
             Shapes.Cylinder(lights, "Pole " + (c + 1), corner, 0.5f, 14f, look.Trim);
-            var lamp = Shapes.Box(lights, "Lamp " + (c + 1), corner + new Vector3(0f, 14f, 0f), new Vector3(3f, 1.4f, 0.5f), look.Lamp);
+            var lamp = Shapes.Lamp(lights, "Lamp " + (c + 1), corner + new Vector3(0f, 14f, 0f), new Vector3(3f, 1.4f, 0.5f), look.Lamp);
             lamp.Transform.LookAt(new Vector3(0f, 14f, 0f));
         }
     }

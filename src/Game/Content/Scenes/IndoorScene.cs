@@ -36,7 +36,7 @@ public static class IndoorScene
         var panels = Shapes.Group(null, "Ceiling Lights", Vector3.Zero).Transform;
         for (int row = 0; row < 2; row++)
             for (int i = 0; i < 3; i++)
-                Shapes.Box(panels, $"Panel {row * 3 + i + 1}", new Vector3(-10f + i * 10f, Height - 0.15f, row == 0 ? -7f : 7f), new Vector3(5f, 0.12f, 1.2f), look.Lamp);
+                Shapes.Lamp(panels, $"Panel {row * 3 + i + 1}", new Vector3(-10f + i * 10f, Height - 0.15f, row == 0 ? -7f : 7f), new Vector3(5f, 0.12f, 1.2f), look.Lamp);
 
         // Bleachers: three steps along the east and west walls.
         var bleachers = Shapes.Group(null, "Bleachers", Vector3.Zero).Transform;

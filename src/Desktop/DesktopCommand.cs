@@ -1,0 +1,45 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Chromabrawl.Desktop;
+
+/// <summary>
+/// The executable's command line: <c>DesktopCommand.Create(run).Parse(args).Invoke()</c> checks the options
+/// (counts must be positive) and hands them to <c>run</c>, or prints the errors (or the help) and returns
+/// non-zero without calling it.
+/// </summary>
+public static class DesktopCommand
+{
+    public static RootCommand Create(Func<LaunchOptions, int> run)
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = "Directory for saved state, settings.json and the log (default $XDG_DATA_HOME/chromabrawl or ~/.local/share/chromabrawl)." };
+        var scene = new Option<string?>("--scene") { Description = "Scene to start in (default: the scene at build index 0); an unknown name lists the scenes." };
+        var frames = Positive(new Option<int?>("--frames") { Description = "Quit after this many frames." });
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame to this PNG file before quitting." };
+        var episode = Positive(new Option<int?>("--episode") { Description = "Select this episode (1-based) and save it before the start scene loads." });
+        var level = Positive(new Option<int?>("--level") { Description = "Select this level of the episode (1-based) and save it before the start scene loads." });
+
+        var root = new RootCommand("Chromabrawl: a third-person paint-pellet shooter. Unknown --Section:Key=value arguments are settings.")
+        {
+            dataDir, scene, frames, screenshot, episode, level,
+        };
+        root.TreatUnmatchedTokensAsErrors = false;
+        root.SetAction(parsed => run(new LaunchOptions(
+            parsed.GetValue(dataDir), parsed.GetValue(scene), parsed.GetValue(frames), parsed.GetValue(screenshot),
+            parsed.GetValue(episode), parsed.GetValue(level), parsed.UnmatchedTokens)));
+        return root;
+    }
+
+    // A parser rather than a validator: a validator reading a value that does not convert throws.
+    static Option<int?> Positive(Option<int?> option)
+    {
+        option.CustomParser = result =>
+        {
+            var token = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+            if (int.TryParse(token, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) && value > 0) return value;
+            result.AddError($"{option.Name} must be a positive whole number, not \"{token}\".");
+            return null;
+        };
+        return option;
+    }
+}

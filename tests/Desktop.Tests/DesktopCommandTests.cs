@@ -1,0 +1,34 @@
+namespace Chromabrawl.Desktop.Tests;
+
+public class DesktopCommandTests
+{
+    static LaunchOptions? Launch(params string[] args)
+    {
+        LaunchOptions? launched = null;
+        using var quiet = new StringWriter();
+        var parsed = DesktopCommand.Create(options => { launched = options; return 0; }).Parse(args);
+        int status = parsed.Invoke(new() { Output = quiet, Error = quiet });
+        Assert.Equal(launched is null, status != 0);
+        return launched;
+    }
+
+    [Fact]
+    public void A_match_is_asked_for_by_scene_episode_and_level_beside_settings()
+    {
+        var options = Launch("--scene", "GamePlay", "--episode", "2", "--level", "7", "--Window:Width=1600");
+
+        Assert.NotNull(options);
+        Assert.Equal(("GamePlay", 2, 7), (options.Scene, options.Episode, options.Level));
+        Assert.Equal(["--Window:Width=1600"], options.SettingArguments);
+        Assert.Null(Launch()!.Episode);
+    }
+
+    [Theory]
+    [InlineData("--episode", "0")]
+    [InlineData("--level", "-3")]
+    [InlineData("--level", "seven")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "")]
+    public void Counts_that_are_not_positive_numbers_are_refused(string option, string value) =>
+        Assert.Null(Launch(option, value));
+}
