@@ -1,0 +1,13 @@
+namespace Chromabrawl.Game;
+
+/// <summary>
+/// What the match needs of the ad controller (<c>AdController</c>), the component on the object tagged "UI":
+/// a rewarded video on request. The controller sets its placement to "on rewarded" and changes state; the
+/// caller has set the purpose (<see cref="P_InventoryScript.CurrentRewardedState"/>) first.
+/// </summary>
+public interface IAdController
+{
+    const string Tag = "UI";
+
+    void RequestRewardedVideo();
+}

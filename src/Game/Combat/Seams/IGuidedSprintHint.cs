@@ -1,0 +1,10 @@
+namespace Chromabrawl.Game;
+
+/// <summary>
+/// The older guided tutorial's sprint hint, shown when the zoom slider moves while it runs. The tutorial
+/// (<c>ToutorialManager</c>) implements this beside <see cref="IGuidedTutorial"/>.
+/// </summary>
+public interface IGuidedSprintHint
+{
+    void showSprint();
+}

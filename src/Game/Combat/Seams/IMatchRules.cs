@@ -1,0 +1,10 @@
+namespace Chromabrawl.Game;
+
+/// <summary>
+/// What the hero's manager needs of the mode rules (<c>LevelManager</c>), which implement this and set
+/// <c>LiveSeam&lt;IMatchRules&gt;.Current</c> when they wake: the number of opponents the level places.
+/// </summary>
+public interface IMatchRules
+{
+    int noOfEnemies { get; }
+}
