@@ -1,0 +1,58 @@
+using System.Numerics;
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Game.Content;
+
+/// <summary>
+/// The hero's side of a story match as scene data would place it: the kit rig (<see cref="HeroRig"/>) and a copy
+/// of the <see cref="MatchHud"/> template, named "PlayerManager", whose manager receives the rig's player, gun
+/// switcher, guns (the grenade is not one of them), iron sights and root object, a ladder template and the scene
+/// of build number 0, before it wakes. The "GamePlay" scene calls <see cref="Build"/> where the hero starts.
+/// </summary>
+public sealed class HeroSide
+{
+    HeroSide(HeroRig rig, PlayerManager manager)
+    {
+        Rig = rig;
+        Manager = manager;
+    }
+
+    public HeroRig Rig { get; }
+    public PlayerManager Manager { get; }
+
+    public static HeroSide Build(Vector3 position) => Build(GunCatalogue.Default, position);
+
+    public static HeroSide Build(GunCatalogue guns, Vector3 position)
+    {
+        var rig = HeroRig.Build(guns, position);
+        var template = MatchHud.CreateTemplate();
+        var copy = EngineObject.Instantiate(template);
+        EngineObject.DestroyImmediate(template);
+        copy.Name = PlayerManager.ObjectName;
+
+        var manager = copy.GetComponent<PlayerManager>()!;
+        manager.player = rig.Player;
+        manager.PW_Manager = rig.Weapons;
+        manager.allweapons = Array.FindAll(rig.Guns, g => g.Name != WeaponBehavior.GrenadeName);
+        manager.ironsight = rig.Ironsights;
+        manager.FpsMain = rig.Root;
+        manager.LadderTemplate = LadderTemplate();
+        manager.GunSelectionDemoScene = FirstArena.Name;
+        rig.Player.painFadeImage = manager.Painfade!.GetComponent<Image>();
+
+        copy.SetActive(true);
+        return new HeroSide(rig, manager);
+    }
+
+    /// <summary>Two rails and five rungs, 4 m high, standing on its base.</summary>
+    static GameObject LadderTemplate()
+    {
+        var ladder = GameObject.CreateTemplate("Ladder");
+        var wood = new Material("Ladder", Color.FromHex("#B7793E"));
+        for (int side = -1; side <= 1; side += 2)
+            Shapes.Box(ladder.Transform, "Rail", new Vector3(side * 0.35f, 0f, 0f), new Vector3(0.08f, 4f, 0.08f), wood);
+        for (int rung = 0; rung < 5; rung++)
+            Shapes.Box(ladder.Transform, "Rung", new Vector3(0f, 0.4f + rung * 0.8f, 0f), new Vector3(0.7f, 0.06f, 0.06f), wood);
+        return ladder;
+    }
+}

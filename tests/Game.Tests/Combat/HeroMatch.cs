@@ -1,0 +1,65 @@
+using System.Numerics;
+using Chromabrawl.Engine;
+using Chromabrawl.Game.Content;
+
+namespace Chromabrawl.Game.Tests.Combat;
+
+/// <summary>
+/// A headless world with the template registry (and its hero catalogue) and, once <see cref="Build"/> runs, the
+/// hero side of a story match. Clears the match statics it touches when disposed.
+/// </summary>
+public sealed class HeroMatch : IDisposable
+{
+    public HeroMatch()
+    {
+        Registry = new GameObject("Registry").AddComponent<P_InventoryScript>();
+        ResetStatics();
+    }
+
+    public GameWorld Game { get; } = new();
+    public P_InventoryScript Registry { get; }
+    public HeroSide? Side { get; private set; }
+    public PlayerManager Manager => Side!.Manager;
+    public FPSPlayer Player => Side!.Rig.Player;
+    public GameObject Hero => Side!.Rig.Root;
+
+    /// <summary>
+    /// Seeds hero <paramref name="hero"/>'s stats (its health stat replaced by <paramref name="health"/> when given),
+    /// selects it and builds the hero side; runs one frame so the kit starts.
+    /// </summary>
+    public HeroSide Build(int hero = 0, float? health = null)
+    {
+        Place(hero, health);
+        Game.Host.RunFrames(1);
+        return Side!;
+    }
+
+    /// <summary>As <see cref="Build"/> without running a frame (for a scene's builder).</summary>
+    public void Place(int hero = 0, float? health = null)
+    {
+        P_CharacterConstants.setPlayer(hero);
+        if (health is { } h) Prefs.SetFloat(hero + "health", h);
+        P_CharacterConstants.saveSelectedPlayer(hero);
+        Side = HeroSide.Build(Vector3.Zero);
+    }
+
+    public T Hud<T>(string path) where T : class =>
+        Manager.Transform.Find(MatchHud.CanvasName + "/" + path)!.GameObject.GetComponent<T>()!;
+
+    static void ResetStatics()
+    {
+        GameConstants.IsBonusLevel = false;
+        IHeroMatch.PauseGame = false;
+        PlayerManager.invisable = PlayerManager.Ladder = PlayerManager.hints = PlayerManager.CanPlaceLadder = false;
+        PlayerManager.hitObjectTransform = null;
+        LiveSeam<ITrainingTutorial>.Current = null;
+        LiveSeam<IGuidedTutorial>.Current = null;
+    }
+
+    public void Dispose()
+    {
+        ResetStatics();
+        if (P_InventoryScript.mInstance.IsAlive()) EngineObject.DestroyImmediate(P_InventoryScript.mInstance.GameObject);
+        Game.Dispose();
+    }
+}
