@@ -3,12 +3,14 @@ using Raylib_cs;
 namespace Chromabrawl.Engine.Raylib;
 
 /// <summary>
-/// TrueType fonts rasterised at the pixel sizes the UI asks for (Latin-1 characters), one per file and size,
+/// TrueType fonts rasterised at the pixel sizes the UI asks for (Latin-1 characters, the common dashes, quotes,
+/// bullet and ellipsis, and the infinity sign of the pellet counter), one per file and size,
 /// kept until disposed. A file that is missing or does not load falls back to the built-in font, reported once.
 /// </summary>
 internal sealed class UiFontCache : IDisposable
 {
-    static readonly int[] Codepoints = Enumerable.Range(32, 224).ToArray();
+    static readonly int[] Codepoints =
+        [.. Enumerable.Range(32, 224), 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x221E];
 
     readonly Dictionary<(string Path, int Size), Font> fonts = [];
     readonly HashSet<string> failed = [];

@@ -107,10 +107,11 @@ public static class MatchHud
         // Left middle: zoom, from wide at the bottom to close at the top.
         var zoom = UiBuilder.Slider("Zoom Slider", canvas, new Vector2(26f, 230f), 0f, 1f, 0f);
         zoom.Direction = SliderDirection.BottomToTop;
+        zoom.HandleRect!.SizeDelta = new Vector2(14f, 40f);
         Place(zoom.RectTransform, new Vector2(0f, 0.5f), new Vector2(52f, 10f));
         zoom.OnValueChanged.AddListener(m, nameof(PlayerManager.ZoomingValue));
         var zoomLabel = UiBuilder.Label("Zoom Label", canvas, new Vector2(90f, 26f), "ZOOM", 18f, Color.White);
-        Place(zoomLabel.RectTransform, new Vector2(0f, 0.5f), new Vector2(52f, -128f));
+        Place(zoomLabel.RectTransform, new Vector2(0f, 0.5f), new Vector2(52f, -150f));
 
         // Right: the power-up slider, open at the start; its tab opens and closes it.
         var slide = UiBuilder.Panel("Power Slider", canvas, new Vector2(112f, 420f), Glass, 24f);
@@ -189,8 +190,9 @@ public static class MatchHud
         m.Ammo = ammoHint.GameObject;
 
         // Bottom middle: the one-line hint and the button that opens the hint panel.
-        var hintLine = UiBuilder.Panel("Hint Line", canvas, new Vector2(600f, 50f), Glass, 25f);
-        Place(hintLine.RectTransform, new Vector2(0.5f, 0f), new Vector2(20f, 44f));
+        // Right of centre, so it clears the pellet panel down to 4:3 windows.
+        var hintLine = UiBuilder.Panel("Hint Line", canvas, new Vector2(440f, 50f), Glass, 25f);
+        Place(hintLine.RectTransform, new Vector2(0.5f, 0f), new Vector2(70f, 44f));
         var hintText = UiBuilder.Label("Hint Text", hintLine.Transform, Vector2.Zero, "Paint every opponent to win!", 24f);
         hintText.RectTransform.Stretch(8f);
         hintText.BestFit = true;
@@ -198,7 +200,7 @@ public static class MatchHud
         m.TotoutorialBg = hintLine.GameObject;
         m.tutorialText = hintText;
         var hintButton = UiBuilder.Button("Hint Button", canvas, new Vector2(50f, 50f), "?", HintGold);
-        Place(hintButton.RectTransform, new Vector2(0.5f, 0f), new Vector2(350f, 44f));
+        Place(hintButton.RectTransform, new Vector2(0.5f, 0f), new Vector2(330f, 44f));
         hintButton.OnClick.AddListener(m, nameof(PlayerManager.Hints));
         m.HintButton = hintButton.GameObject;
 
