@@ -8,5 +8,6 @@ public static class GameScenes
     public static void Register(SceneManager scenes)
     {
         scenes.Register(FirstArena.Name, 0, FirstArena.Build);
+        EngineSandboxScene.Register(scenes);
     }
 }
