@@ -20,10 +20,12 @@ public sealed class SandboxBall : Component, ICollisionHandler
     public float MarkSpeed = 3f;
     public int BurstCount = 24;
 
-    internal Rigidbody Body = null!;
-    internal Material Material = null!;
-    internal AudioSource Sound = null!;
-    internal ParticleEmitter Burst = null!;
+    public Rigidbody Body { get; internal set; } = null!;
+    public Material Material { get; internal set; } = null!;
+    public AudioSource Sound { get; internal set; } = null!;
+
+    /// <summary>The ball's own burst effect, kept outside the ball so its particles outlive it.</summary>
+    public ParticleEmitter Burst { get; internal set; } = null!;
     internal Texture2D[] Splats = [];
     internal AudioClip? HitClip;
     internal SandboxLauncher? Launcher;
