@@ -15,5 +15,6 @@ public static class GameScenes
         scenes.Register(SetupScene.Name, SetupScene.Build);
         LevelScenes.Register(scenes);
         UiSandboxScene.Register(scenes);
+        EngineSandboxScene.Register(scenes);
     }
 }
