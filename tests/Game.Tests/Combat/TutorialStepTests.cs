@@ -61,4 +61,33 @@ public class TutorialStepTests : IDisposable
         Assert.Equal(ITrainingTutorial.Walk, training.state);
         Assert.Equal(0f, training.time);
     }
+
+    sealed class OlderTraining : Component, IFireTraining, IGuidedTutorial
+    {
+        public bool TutorialMode { get; set; } = true;
+        public bool Toutorial { get; set; } = true;
+        public int state { get; set; } = IFireTraining.Fire;
+        public int fireCounter { get; private set; }
+        public int Counted, Ended, ZoomSliderShown;
+        public void CountFire() { fireCounter++; Counted++; }
+        public void EndShoot1() { fireCounter++; Ended++; }
+        public void showZoomSlider() => ZoomSliderShown++;
+        public void EndGrenade() { }
+    }
+
+    [Fact]
+    public void Held_fire_counts_the_older_trainings_shots_in_its_fire_state_up_to_twenty_four()
+    {
+        world.Hero();
+        var training = new GameObject("Older Training").AddComponent<OlderTraining>();
+        LiveSeam<IFireTraining>.Current = training;
+        LiveSeam<IGuidedTutorial>.Current = training;
+
+        world.Host.Input.Press(Key.LeftControl);
+        world.Host.RunFrames(30);
+
+        Assert.Equal(12, training.Counted);
+        Assert.Equal(12, training.Ended);
+        Assert.Equal(30, training.ZoomSliderShown);
+    }
 }
