@@ -131,6 +131,25 @@ public class WeaponFiringTests : IDisposable
         Assert.Equal(0, gun.bulletsLeft);
     }
 
+    [Fact]
+    public void An_empty_clip_reloads_from_the_reserve_and_fires_nothing_meanwhile()
+    {
+        gun.bulletsLeft = 0;
+        gun.ammo = 5;
+
+        gun.Fire();
+        Assert.True(gun.reloading);
+        world.Host.RunSeconds(gun.reloadTime - 0.1f);
+        gun.Fire();
+        Assert.Equal(0, gun.bulletsLeft);
+
+        world.Host.RunSeconds(0.2f);
+        Assert.False(gun.reloading);
+        Assert.Equal(5, gun.bulletsLeft);
+        Assert.Equal(0, gun.ammo);
+        Assert.Equal(0, world.CopiesNamed("OutOfPallets(Clone)"));
+    }
+
     sealed class Pellet : Component, IRayHitCarrier
     {
         public GameObject? rayHitObject { get; set; }
