@@ -96,6 +96,25 @@ public class ContactEventTests : IDisposable
         Assert.Empty(events.Events);
     }
 
+    [Fact]
+    public void A_contact_handler_may_start_the_first_particle_effect_of_the_world()
+    {
+        PhysicsScene.Box("wall", new Vector3(0, 0, 2), new Vector3(4, 4, 0.2f));
+        var body = PhysicsScene.Ball("pellet", Vector3.Zero, 0.25f, new Vector3(0, 0, 10));
+        body.GameObject.AddComponent<Splasher>();
+        Assert.Null(host.World.GetSystem<ParticleSystemWorld>());
+
+        host.RunSeconds(0.5f);
+
+        Assert.True(GameObject.Find("splash").IsAlive());
+        Assert.InRange(body.Position.Z, 1.6f, 1.66f);
+    }
+
+    sealed class Splasher : Component, ICollisionHandler
+    {
+        public void OnCollisionEnter(Collision collision) => new GameObject("splash").AddComponent<ParticleEmitter>();
+    }
+
     sealed class Eater : Component, ITriggerHandler
     {
         public void OnTriggerEnter(Collider other) => DestroyImmediate(other.GameObject);
