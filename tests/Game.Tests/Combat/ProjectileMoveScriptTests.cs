@@ -82,6 +82,23 @@ public class ProjectileMoveScriptTests : IDisposable
         Assert.Equal(splashed, PelletRange.Painted(wall));
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    public void The_contact_sounds_only_while_sound_is_1_and_outlasts_the_pellet(int sound, bool heard)
+    {
+        GameConstants.SetSound(sound);
+        var pellet = range.Fire(Muzzle, new Vector3(0f, 0f, 4f));
+
+        range.RunUntilContact(pellet);
+        range.Game.Host.RunFrames(2);
+
+        Assert.False(pellet.IsAlive());
+        var splat = GameObject.Find("One shot audio")?.GetComponent<AudioSource>();
+        Assert.Equal(heard, splat.IsAlive() && splat.IsPlaying);
+    }
+
     [Fact]
     public void A_pellet_passes_through_another_pellet_and_strikes_the_wall_behind_it()
     {
