@@ -1,0 +1,7 @@
+namespace Chromabrawl.Game;
+
+/// <summary>The paint colour picked in the older menu (its colour selector's static <c>ColorNumber</c> reads this one).</summary>
+public static class ChosenPaintColour
+{
+    public static int ColorNumber;
+}

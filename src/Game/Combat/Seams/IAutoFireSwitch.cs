@@ -1,0 +1,8 @@
+namespace Chromabrawl.Game;
+
+/// <summary>The auto-fire button's listener (<c>autoFireManager</c> implements this and sets <c>LiveSeam&lt;IAutoFireSwitch&gt;.Current</c>).</summary>
+public interface IAutoFireSwitch
+{
+    /// <summary>Flips the auto-fire setting, as a press of the button does.</summary>
+    void AutoFireButtonListener();
+}

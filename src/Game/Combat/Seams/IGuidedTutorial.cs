@@ -1,0 +1,14 @@
+namespace Chromabrawl.Game;
+
+/// <summary>
+/// What the hero's input and guns need of the older guided tutorial (<c>ToutorialManager</c>), which implements
+/// this and sets <c>LiveSeam&lt;IGuidedTutorial&gt;.Current</c> when it wakes.
+/// </summary>
+public interface IGuidedTutorial
+{
+    /// <summary>The guided tutorial is running (its static <c>Toutorial</c>).</summary>
+    bool Toutorial { get; }
+
+    void showZoomSlider();
+    void EndGrenade();
+}

@@ -1,0 +1,26 @@
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Game;
+
+/// <summary>
+/// What the fighting needs of the hero's match manager (<c>PlayerManager</c>), which implements this and sets
+/// <c>LiveSeam&lt;IHeroMatch&gt;.Current</c> when it wakes. <see cref="PauseGame"/> is the match's pause request;
+/// the manager's static <c>PauseGame</c> reads and writes this one.
+/// </summary>
+public interface IHeroMatch
+{
+    static bool PauseGame;
+
+    WeaponBehavior? CurrentWeapon { get; }
+
+    /// <summary>The pain overlay; its image is every gun's <c>PainFade</c>.</summary>
+    GameObject? Painfade { get; }
+
+    /// <summary>The background of the one-line hint, the hint itself and the grenade button.</summary>
+    GameObject? TotoutorialBg { get; }
+    Text? tutorialText { get; }
+    GameObject? Grenade { get; }
+
+    /// <summary>Refreshes the pellet display after a shot.</summary>
+    void UpdateMyBullets();
+}
