@@ -15,8 +15,11 @@ public static class PrimitiveCharacterBuilder
     public static GameObject Build(string name, CharacterLook look, Transform? parent = null) =>
         Build(name, look, BodyProportions.Standard, parent);
 
-    /// <summary>A figure of the given <paramref name="body"/> shape; the joints keep their names whatever the shape.</summary>
-    public static GameObject Build(string name, CharacterLook look, BodyProportions body, Transform? parent = null)
+    /// <summary>
+    /// A figure of the given <paramref name="body"/> shape; the joints keep their names whatever the shape.
+    /// Without <paramref name="plainGun"/> the "Gun" socket is left empty for a gun look of the caller's.
+    /// </summary>
+    public static GameObject Build(string name, CharacterLook look, BodyProportions body, Transform? parent = null, bool plainGun = true)
     {
         body.Validate();
         float s = body.Stature, girth = body.Girth, limb = body.LimbThickness, head = body.HeadSize;
@@ -57,13 +60,18 @@ public static class PrimitiveCharacterBuilder
         // The barrel (+Z of the gun joint) runs along the arm (-Y), so the gun points where the arm points.
         var gunJoint = Joint("Gun", rightArm, s * new Vector3(0f, -0.64f, 0.02f));
         gunJoint.LocalRotation = MathX.Euler(90f, 0f, 0f);
+        if (plainGun) PlainGun(gunJoint, gun, bodyMaterial);
+
+        root.AddComponent<PrimitiveRig>().FindBones();
+        return root;
+    }
+
+    static void PlainGun(Transform gunJoint, Material gun, Material bodyMaterial)
+    {
         Part("Stock", gunJoint, PrimitiveShape.Cube, new Vector3(0f, 0.02f, 0.08f), new Vector3(0.08f, 0.14f, 0.32f), gun);
         Part("Barrel", gunJoint, PrimitiveShape.Cylinder, new Vector3(0f, 0.04f, 0.32f), new Vector3(0.05f, 0.1f, 0.05f), gun)
             .LocalRotation = MathX.Euler(90f, 0f, 0f);
         Part("Hopper", gunJoint, PrimitiveShape.Sphere, new Vector3(0f, 0.13f, 0.06f), new Vector3(0.12f), bodyMaterial);
-
-        root.AddComponent<PrimitiveRig>().FindBones();
-        return root;
     }
 
     static Transform Joint(string name, Transform parent, Vector3 localPosition)

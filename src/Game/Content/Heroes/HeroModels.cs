@@ -9,7 +9,8 @@ namespace Chromabrawl.Game.Content;
 /// (<see cref="HeroFigures"/>) in the colours of its <see cref="Character.Look"/>. The template's root carries
 /// a <see cref="WeaponStateBase"/> with the hero's gun kind, an <see cref="Animator"/> playing
 /// <see cref="Controller"/> and the <see cref="ProceduralPoser"/> that turns its states into poses; its child
-/// "Figure" is the rigged body, with the joint "Gun" in the right hand as the gun's socket (<see cref="GunSocket"/>).
+/// "Figure" is the rigged body. The joint "Gun" in its right hand (<see cref="GunSocket"/>) holds the hero's gun
+/// look from the gun catalogue (content/guns.json), named "GunLook" and marked with the same gun kind.
 ///
 /// Animator parameters the game sets (each name is a constant below):
 /// - "Speed" (float): movement speed in units per second. Above 0.1 the hero walks, above 4 it runs; it
@@ -42,6 +43,7 @@ public static class HeroModels
     public const float WalkAbove = 0.1f, RunAbove = 4f;
 
     public const string FigureName = "Figure";
+    public const string GunLookName = "GunLook";
     public const string GameOverSuffix = " GameOver";
 
     static readonly Lazy<AnimatorController> SharedController = new(BuildController);
@@ -49,17 +51,17 @@ public static class HeroModels
     /// <summary>The controller every hero model plays; shared data, each animator keeps its own state.</summary>
     public static AnimatorController Controller => SharedController.Value;
 
-    /// <summary>The hero's third-person model as a template named after the hero.</summary>
-    public static GameObject ThirdPersonTemplate(Character hero) => Build(hero, hero.Name);
+    /// <summary>The hero's third-person model as a template named after the hero; guns from <paramref name="guns"/> (default: the shipped catalogue).</summary>
+    public static GameObject ThirdPersonTemplate(Character hero, GunCatalogue? guns = null) => Build(hero, hero.Name, guns ?? GunCatalogue.Default);
 
     /// <summary>The hero's end cut-scene model: the same figure, named hero name + " GameOver"; "W" and "L" set its cheer or slump.</summary>
-    public static GameObject GameOverTemplate(Character hero) => Build(hero, hero.Name + GameOverSuffix);
+    public static GameObject GameOverTemplate(Character hero, GunCatalogue? guns = null) => Build(hero, hero.Name + GameOverSuffix, guns ?? GunCatalogue.Default);
 
     /// <summary>Gives every hero of the catalogue that lacks one (or whose model is gone) its end cut-scene model.</summary>
-    public static void ProvideGameOverModels(CharacterInventory inventory)
+    public static void ProvideGameOverModels(CharacterInventory inventory, GunCatalogue? guns = null)
     {
         foreach (var hero in inventory.allcharacters)
-            if (!hero.GameOverPreb.IsAlive()) hero.GameOverPreb = GameOverTemplate(hero);
+            if (!hero.GameOverPreb.IsAlive()) hero.GameOverPreb = GameOverTemplate(hero, guns);
     }
 
     /// <summary>The gun socket of a hero model (or of a copy): the "Gun" joint in its right hand, or null.</summary>
@@ -69,15 +71,19 @@ public static class HeroModels
         return rig.IsAlive() ? rig[RigBone.Gun] : null;
     }
 
-    static GameObject Build(Character hero, string name)
+    static GameObject Build(Character hero, string name, GunCatalogue guns)
     {
         var figure = HeroFigures.For(hero.weapon);
         var look = hero.Look;
         var root = GameObject.CreateTemplate(name);
         root.AddComponent<WeaponStateBase>().myweapon = hero.weapon;
 
-        var body = PrimitiveCharacterBuilder.Build(FigureName, look, figure.Body, root.Transform);
-        HeroOutfits.Dress(body.GetComponent<PrimitiveRig>()!, figure, look, name);
+        var body = PrimitiveCharacterBuilder.Build(FigureName, look, figure.Body, root.Transform, plainGun: false);
+        var rig = body.GetComponent<PrimitiveRig>()!;
+        HeroOutfits.Dress(rig, figure, look, name);
+        // The socket's +Z runs along the arm and its +Y is up once the arm aims forward, as the gun models expect.
+        var gun = GunModels.Build(guns[hero.weapon].Look, rig[RigBone.Gun]!, GunLookName).Root;
+        gun.AddComponent<WeaponStateBase>().myweapon = hero.weapon;
 
         root.AddComponent<Animator>().RuntimeAnimatorController = Controller;
         root.AddComponent<ProceduralPoser>().SpeedParameter = Speed;

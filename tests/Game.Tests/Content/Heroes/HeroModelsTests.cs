@@ -15,7 +15,7 @@ public sealed class HeroModelsTests : IDisposable
     static Character Hero(int n) => Catalogue.allcharacters[n];
 
     [Fact]
-    public void Every_model_carries_its_heros_gun_kind_and_a_gun_socket_in_the_right_hand()
+    public void Every_model_carries_its_heros_gun_kind_and_holds_that_gun_in_the_right_hand()
     {
         var inventory = new CharacterInventory { allcharacters = Catalogue.allcharacters.Select(h => new Character { Name = h.Name, weapon = h.weapon }).ToArray() };
         HeroModels.ProvideGameOverModels(inventory);
@@ -33,6 +33,8 @@ public sealed class HeroModelsTests : IDisposable
                 var socket = HeroModels.GunSocket(model)!;
                 Assert.Equal("Gun", socket.GameObject.Name);
                 Assert.Equal("ArmR", socket.Parent!.GameObject.Name);
+                var gun = Assert.Single(socket.Children).GameObject;
+                Assert.Equal((HeroModels.GunLookName, Hero(n).weapon), (gun.Name, gun.GetComponent<WeaponStateBase>()!.myweapon));
             }
         }
 
@@ -42,11 +44,12 @@ public sealed class HeroModelsTests : IDisposable
         Assert.Same(kept, inventory.allcharacters[3].GameOverPreb);
     }
 
-    /// <summary>Every drawn part of a model: where it sits under the root, its shape and size, rounded to the millimetre.</summary>
+    /// <summary>Every drawn part of a model's body (the gun left out): where it sits under the root, its shape and size, rounded to the millimetre.</summary>
     static string ShapeOf(GameObject model)
     {
         var root = model.Transform.WorldToLocalMatrix;
-        var parts = model.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Select(r =>
+        var gun = HeroModels.GunSocket(model)!;
+        var parts = model.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => !r.Transform.IsChildOf(gun)).Select(r =>
         {
             var m = r.Transform.LocalToWorldMatrix * root;
             var centre = Vector3.Transform(Vector3.Zero, m);
