@@ -15,7 +15,7 @@ namespace Chromabrawl.Game.Content;
 /// Animator parameters the game sets (each name is a constant below):
 /// - "Speed" (float): movement speed in units per second. Above 0.1 the hero walks, above 4 it runs; it
 ///   also paces the stride.
-/// - "Crouch" (bool): crouches while true (before anything else but the one-shots below).
+/// - "Crouch" (bool): crouches while true, whatever "Aim" and "Speed" say.
 /// - "Aim" (bool): holds the gun up while true and not crouching.
 /// - "Fire" (trigger): one recoil; triggers again restart it.
 /// - "Hit" (trigger): a flinch.

@@ -203,8 +203,6 @@ internal static class HeroOutfits
         float bottom = -t.Height / 2f, top = t.Height / 2f, front = t.Depth / 2f;
         switch (figure.Trim)
         {
-            case HeroTrim.None:
-                break;
             case HeroTrim.Belt:
                 Part(chest, "Belt", PrimitiveShape.Cube, new(0f, bottom + 0.04f, 0f), new(t.Chest + 0.02f, 0.06f, t.Depth + 0.02f), p.Dark);
                 Part(chest, "Buckle", PrimitiveShape.Cube, new(0f, bottom + 0.04f, front + 0.015f), new(0.08f, 0.06f, 0.02f), p.Accent);
