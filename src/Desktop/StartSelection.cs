@@ -1,5 +1,6 @@
 using Chromabrawl.Engine;
 using Chromabrawl.Game;
+using Chromabrawl.Game.Content;
 
 namespace Chromabrawl.Desktop;
 
@@ -14,6 +15,9 @@ public static class StartSelection
     {
         if (episode is null && level is null) return;
         world.MakeCurrent();
+        // The launch's services run their first-run defaults (which select episode 1 level 1 on a fresh
+        // install) before anything else, as they do after the splash; the selection asked for comes after.
+        if (world.Scenes.IsRegistered(SetupScene.Name)) world.Scenes.LoadScene(SetupScene.Name);
         if (episode is { } e) P_EpisodesConstants.saveSelectedEpisode(e);
         if (level is { } l) P_EpisodesConstants.saveSelectedLevel(l);
         Prefs.Save();

@@ -1,5 +1,6 @@
 using Chromabrawl.Engine;
 using Chromabrawl.Game;
+using Chromabrawl.Game.Content;
 
 namespace Chromabrawl.Desktop.Tests;
 
@@ -30,5 +31,19 @@ public class StartSelectionTests : IDisposable
             StartSelection.Store(host.World, null, 3);
             Assert.Equal((2, 3), SelectionOnDisk());
         }
+    }
+
+    [Fact]
+    public void A_fresh_install_opens_the_match_asked_for_not_the_first_run_level()
+    {
+        using var host = new HeadlessHost(dataDirectory);
+        GameScenes.Register(host.World.Scenes);
+        StartSelection.Store(host.World, 2, 7);
+        host.LoadScene(LevelGenerator.GamePlaySceneName);
+        host.RunFrames(3);
+
+        Assert.Equal((2, 7), (P_EpisodesConstants.getSelectedEpsiode(), P_EpisodesConstants.getSelectedLevel()));
+        Assert.True(LevelGenerator.instance.IsAlive());
+        Assert.EndsWith("E2 L7", LevelGenerator.instance.C_Level!.Name);
     }
 }

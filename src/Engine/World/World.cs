@@ -95,13 +95,14 @@ public sealed class World : IDisposable
             InputDevice?.Poll(Input, Time.UnscaledDeltaTime);
             Dispatcher.Drain(this);
             Runner.RunPendingStarts();
+            // Systems are walked by index: a hook may add one (the first paint or sound of a collision callback).
             while (Time.TryBeginFixedStep())
             {
                 try
                 {
-                    foreach (var system in systems) system.BeforeFixedUpdate();
+                    for (int i = 0; i < systems.Count; i++) systems[i].BeforeFixedUpdate();
                     Runner.FixedUpdate();
-                    foreach (var system in systems) system.AfterFixedUpdate();
+                    for (int i = 0; i < systems.Count; i++) systems[i].AfterFixedUpdate();
                     Routines.RunFixedStep();
                 }
                 finally
@@ -114,9 +115,9 @@ public sealed class World : IDisposable
             Runner.Update();
             Routines.RunFrame();
             Invokes.Run();
-            foreach (var system in systems) system.AfterUpdate();
+            for (int i = 0; i < systems.Count; i++) systems[i].AfterUpdate();
             Runner.LateUpdate();
-            foreach (var system in systems) system.AfterLateUpdate();
+            for (int i = 0; i < systems.Count; i++) systems[i].AfterLateUpdate();
             renderer?.Render(this);
             Routines.RunEndOfFrame();
             Destroyer.Run();

@@ -26,7 +26,7 @@ public sealed class EnvironmentLook : WorldSystem
     public Texture2D?[] GroundTextures { get; } =
     [
         ProceduralTextures.Noise(GroundSize, 11, Rgb(0x3f9b35), Rgb(0x6fcf4a), cells: 16),
-        ProceduralTextures.Noise(GroundSize, 12, Rgb(0xd9e6f2), Rgb(0xffffff), cells: 12),
+        ProceduralTextures.Noise(GroundSize, 12, Rgb(0x9aaec6), Rgb(0xd8e2ee), cells: 12),
         ProceduralTextures.Noise(GroundSize, 13, Rgb(0x4a4d55), Rgb(0x6e717a), cells: 24),
         ProceduralTextures.Stripes(GroundSize, 8, Rgb(0xc98a4b), Rgb(0xdda15e)),
         ProceduralTextures.Noise(GroundSize, 15, Rgb(0x2d5e22), Rgb(0x6b7a2c), cells: 10),
@@ -62,7 +62,7 @@ public sealed class EnvironmentLook : WorldSystem
     public EnvironmentAtmosphere[] Atmospheres { get; } =
     [
         new(Rgb(0x8c94a3), Rgb(0xbfe4ff), 0f),
-        new(Rgb(0xa3adba), Rgb(0xe6edf3), 0.018f),
+        new(Rgb(0x5f6a7a), Rgb(0xe6edf3), 0.018f),
         new(Rgb(0x8a7f7a), Rgb(0xc98f6b), 0.008f),
         new(Rgb(0x5a5670), Rgb(0x12131f), 0.01f),
         new(Rgb(0x75907a), Rgb(0x9fc49a), 0.014f),

@@ -15,6 +15,7 @@ public static class GameScenes
         scenes.Register(SetupScene.Name, SetupScene.Build);
         LevelScenes.Register(scenes);
         UiSandboxScene.Register(scenes);
+        EngineSandboxScene.Register(scenes);
         HudSandboxScene.Register(scenes);
     }
 }

@@ -44,6 +44,33 @@ public class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_baker_made_after_a_scene_s_level_bakes_it_as_the_scene_wakes_and_agents_attach()
+    {
+        NavigationBaker baker = null!;
+        NavigationAgent agent = null!;
+        host.World.Scenes.Register("level", _ =>
+        {
+            var level = new GameObject("level").Transform;
+            PhysicsScene.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10)).Transform.SetParent(level);
+            PhysicsScene.Box("pillar", new Vector3(2, 1, 2), new Vector3(1, 2, 1)).Transform.SetParent(level);
+            // Outside the root: not part of the bake.
+            PhysicsScene.Box("crate", new Vector3(-2, 0.5f, -2), new Vector3(1, 1, 1));
+            agent = Agent(new Vector3(-3, 0, 3));
+            baker = new GameObject("navigation").AddComponent<NavigationBaker>();
+            baker.Settings = new NavigationBakeSettings { Root = level, CellSize = 0.5f, AgentRadius = 0.4f };
+            Assert.Null(navigation.Grid);
+        });
+        host.LoadScene("level");
+
+        Assert.Same(navigation.Grid, baker.Grid);
+        Assert.NotNull(baker.Grid);
+        Assert.False(baker.Grid.IsOnGrid(new Vector3(2, 0, 2)));
+        Assert.True(baker.Grid.IsOnGrid(new Vector3(-2, 0, -2)));
+        Assert.True(agent.SetDestination(new Vector3(3, 0, -3)));
+        Assert.True(agent.IsOnNavMesh);
+    }
+
+    [Fact]
     public void A_path_goes_round_the_wall_through_the_gap_and_is_pulled_tight()
     {
         var grid = Bake();

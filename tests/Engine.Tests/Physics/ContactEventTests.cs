@@ -100,4 +100,30 @@ public class ContactEventTests : IDisposable
     {
         public void OnTriggerEnter(Collider other) => DestroyImmediate(other.GameObject);
     }
+
+    sealed class Painter : Component, ICollisionHandler
+    {
+        public bool Painted;
+
+        public void OnCollisionEnter(Collision collision)
+        {
+            var contact = collision.GetContact(0);
+            TexturePainter.SetNextColor(Color.Red);
+            Painted = TexturePainter.Project(ProceduralTextures.SoftDot(16), collision.GameObject, contact.Point,
+                MathX.LookRotation(-contact.Normal), new PaintSize(0.5f));
+        }
+    }
+
+    [Fact]
+    public void A_collision_handler_may_wake_a_world_system_for_the_first_time()
+    {
+        var wall = PhysicsScene.Box("wall", new Vector3(0, 0, 3), new Vector3(4, 4, 1));
+        wall.GameObject.AddComponent<MeshRenderer>();
+        var ball = PhysicsScene.Ball("ball", Vector3.Zero, 0.25f, new Vector3(0, 0, 10));
+        var painter = ball.GameObject.AddComponent<Painter>();
+
+        host.RunSeconds(0.5f);
+
+        Assert.True(painter.Painted);
+    }
 }

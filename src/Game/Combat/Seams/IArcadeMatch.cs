@@ -1,0 +1,16 @@
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Game;
+
+/// <summary>
+/// The arcade match (<c>ArcadeManager</c>) as its pellets see it. The manager implements this and sets
+/// <c>LiveSeam&lt;IArcadeMatch&gt;.Current</c> when it wakes; a live one marks the arcade mode.
+/// </summary>
+public interface IArcadeMatch
+{
+    /// <summary>The arcade hero's <c>enemyTarget</c>: where opponents' pellets fly (null when there is none).</summary>
+    Transform? enemyTarget { get; }
+
+    /// <summary>The opponent the hero fights now (null between opponents).</summary>
+    GameObject? currentEnemy { get; }
+}

@@ -1,0 +1,7 @@
+namespace Chromabrawl.Game;
+
+/// <summary>A training target (<c>HurdleDamageListener</c>): a pellet touching its object is one hit.</summary>
+public interface ITrainingTarget
+{
+    void ApplyDamage();
+}

@@ -1,0 +1,8 @@
+namespace Chromabrawl.Game.Content;
+
+/// <summary>What a hero model wears on its head (hair counts): the strongest part of its silhouette.</summary>
+public enum HeroHeadwear
+{
+    Cap, HeadbandMohawk, Ponytail, PropellerBeanie, Buns, CowboyHat,
+    Beret, Spikes, KnightHelm, FireHelmet, ArmyHelmet, Afro,
+}

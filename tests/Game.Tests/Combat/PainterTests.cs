@@ -1,0 +1,67 @@
+using System.Numerics;
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Game.Tests.Combat;
+
+public class PainterTests : IDisposable
+{
+    readonly PelletRange range = new();
+
+    public void Dispose() => range.Dispose();
+
+    [Theory]
+    [InlineData(100f, true)]
+    [InlineData(2f, false)]
+    public void A_paint_marks_the_struck_limb_whether_or_not_the_aim_ray_reaches_it_and_only_a_reaching_ray_refreshes_the_portrait(
+        float aimRange, bool reaches)
+    {
+        var opponent = new GameObject("Opponent").AddComponent<PelletRange.RecordingOpponent>();
+        var limb = PelletRange.Box("Arm", new Vector3(0f, 1.5f, 5f), new Vector3(0.5f, 0.5f, 0.5f), Painter.FleshTag, Painter.OpponentLayer);
+        limb.AddComponent<PelletRange.RecordingLimb>().AIComponent = opponent;
+        range.AimAt(limb.Transform.Position);
+        range.Painter.range = aimRange;
+
+        range.Painter.Paint(limb, new Vector3(0f, 1.5f, 4.75f), -Vector3.UnitZ);
+
+        Assert.True(PelletRange.Painted(limb));
+        Assert.Equal(reaches ? 1 : 0, opponent.AvatarRefreshes);
+        Assert.Equal(reaches, GameObject.Find("Paint Hit(Clone)").IsAlive());
+    }
+
+    [Fact]
+    public void When_the_aim_line_misses_the_struck_surface_the_mark_lands_at_the_contact_point()
+    {
+        range.AimAt(new Vector3(0f, 10f, 1f));
+
+        range.Painter.Paint(range.Floor, new Vector3(0f, 0f, 6f), Vector3.UnitY);
+
+        Assert.True(PaintAlphaAt(range.Floor, new Vector3(0f, 0f, 6f)) > 0);
+        Assert.Equal(0, PaintAlphaAt(range.Floor, new Vector3(0f, 0f, 12f)));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void Every_paint_picks_its_picture_from_all_of_the_decal_pictures(int pictures)
+    {
+        range.Painter.RandomSprites = range.Painter.RandomSprites[..pictures];
+        var picked = new HashSet<Texture2D>();
+        for (int i = 0; i < 40; i++)
+        {
+            range.Painter.Paint(range.Floor, new Vector3(0f, 0f, 6f), Vector3.UnitY);
+            picked.Add(range.Painter.Decal!);
+        }
+
+        Assert.Equal(range.Painter.RandomSprites.ToHashSet(), picked);
+    }
+
+    static int PaintAlphaAt(GameObject target, Vector3 surfacePoint)
+    {
+        var renderer = target.GetComponent<MeshRenderer>()!;
+        Assert.True(MeshRaycast.Raycast(renderer, new Ray(surfacePoint + Vector3.UnitY, -Vector3.UnitY), 2f, out var hit));
+        var texture = renderer.PaintLayer!.Texture;
+        int x = Math.Clamp((int)(hit.PaintTextureCoord.X * texture.Width), 0, texture.Width - 1);
+        int y = Math.Clamp((int)(hit.PaintTextureCoord.Y * texture.Height), 0, texture.Height - 1);
+        return texture.Pixels[(y * texture.Width + x) * 4 + 3];
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Game.Tests.Combat;
+
+/// <summary>
+/// A headless range for pellets: a 20 x 40 m floor, the hero's gun (damage 17) behind a stand-in match, the paint
+/// marks on an aim object at head height, a main camera and the pellet templates. Opponents, limbs and training
+/// targets are recording stand-ins for the components that will implement the pellet's seams.
+/// </summary>
+public sealed class PelletRange : IDisposable
+{
+    public const int GunDamage = 17;
+    public static readonly Vector3 Head = new(0f, 1.5f, 0f);
+
+    public PelletRange()
+    {
+        Floor = Box("Floor", new Vector3(0f, -0.1f, 10f), new Vector3(20f, 0.2f, 40f));
+
+        var camera = new GameObject("Camera") { Tag = Tags.MainCamera };
+        camera.Transform.Position = Head;
+        camera.AddComponent<Camera>();
+
+        Aim = new GameObject("Aim");
+        Aim.Transform.Position = Head;
+        Painter = PelletTemplates.AddPaintMarks(Aim);
+
+        Gun = new GameObject("Gun").AddComponent<WeaponBehavior>();
+        Gun.damage = GunDamage;
+        LiveSeam<IHeroMatch>.Current = new StandInMatch(Gun);
+        Templates = PelletTemplates.Create();
+        Game.Host.RunFrames(1);
+    }
+
+    public GameWorld Game { get; } = new();
+    public GameObject Floor { get; }
+    public GameObject Aim { get; }
+    public Painter Painter { get; }
+    public WeaponBehavior Gun { get; }
+    public GameObject[] Templates { get; }
+
+    public void Dispose()
+    {
+        LiveSeam<IHeroMatch>.Current = null;
+        LiveSeam<IArcadeMatch>.Current = null;
+        Game.Dispose();
+    }
+
+    /// <summary>A solid, drawn box centred on <paramref name="centre"/>.</summary>
+    public static GameObject Box(string name, Vector3 centre, Vector3 size, string tag = Tags.Untagged, int layer = 0)
+    {
+        var box = new GameObject(name) { Tag = tag, Layer = layer };
+        box.Transform.Position = centre;
+        box.Transform.LocalScale = size;
+        box.AddComponent<MeshRenderer>();
+        box.AddComponent<BoxCollider>();
+        return box;
+    }
+
+    /// <summary>A pellet of the first colour launched from <paramref name="from"/> toward <paramref name="towards"/>.</summary>
+    public ProjectileMoveScript Fire(Vector3 from, Vector3 towards, GameObject? rayHitObject = null, float? speed = null)
+    {
+        var pellet = EngineObject.Instantiate(Templates[0], from, MathX.LookRotation(towards - from));
+        var script = pellet.GetComponent<ProjectileMoveScript>()!;
+        script.rayHitObject = rayHitObject;
+        if (speed is { } metresPerSecond) script.speed = metresPerSecond;
+        return script;
+    }
+
+    /// <summary>Runs until the pellet has touched something (at most 2 s of game time).</summary>
+    public void RunUntilContact(ProjectileMoveScript pellet) =>
+        Assert.True(Game.Host.RunUntil(() => !pellet.IsAlive() || pellet.collided, 120), "the pellet touched nothing");
+
+    public void AimAt(Vector3 point) => Aim.Transform.LookAt(point);
+
+    public static bool Painted(GameObject target)
+    {
+        if (target.GetComponent<MeshRenderer>()?.PaintLayer is not { } layer) return false;
+        var pixels = layer.Texture.Pixels;
+        for (int i = 3; i < pixels.Length; i += 4)
+            if (pixels[i] > 0) return true;
+        return false;
+    }
+
+    /// <summary>An opponent's body on the opponent layer with its damage, behaviour and portrait stand-in.</summary>
+    public static RecordingOpponent Opponent(Vector3 centre, int type = 0, string tag = Painter.FleshTag) =>
+        Box("Opponent", centre, new Vector3(0.8f, 1.8f, 0.8f), tag, Painter.OpponentLayer).AddComponent<RecordingOpponent>().With(type);
+
+    sealed class StandInMatch(WeaponBehavior gun) : IHeroMatch
+    {
+        public WeaponBehavior? CurrentWeapon => gun;
+        public GameObject? Painfade => null;
+        public GameObject? TotoutorialBg => null;
+        public Text? tutorialText => null;
+        public GameObject? Grenade => null;
+        public void UpdateMyBullets() { }
+    }
+
+    public sealed class RecordingOpponent : Component, IPelletTarget, IPelletAlarm, IOpponentAvatar
+    {
+        public readonly List<(float Damage, Transform? Attacker, bool IsPlayer, bool IsExplosion)> Hits = [];
+        public int GroupAlerts, AvatarRefreshes;
+
+        public bool BehaviourEnabled => true;
+        public int type { get; set; }
+        public float shootRange { get; set; } = 15f;
+        public float attackRange { get; set; } = 30f;
+        public float listenRange { get; set; } = 30f;
+        public bool huntPlayer { get; set; }
+
+        public RecordingOpponent With(int kind)
+        {
+            type = kind;
+            return this;
+        }
+
+        public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer, bool isExplosion) =>
+            Hits.Add((damage, attacker, isPlayer, isExplosion));
+
+        public void activateAllGroupMembers() => GroupAlerts++;
+        public void UpdateAvatar() => AvatarRefreshes++;
+    }
+
+    public sealed class RecordingLimb : Component, IBodyPartDamage
+    {
+        public IPelletAlarm? AIComponent { get; set; }
+    }
+
+    public sealed class RecordingTrainingTarget : Component, ITrainingTarget
+    {
+        public int Hits;
+        public void ApplyDamage() => Hits++;
+    }
+
+    public sealed class StandInArcade : IArcadeMatch
+    {
+        public Transform? enemyTarget => null;
+        public GameObject? currentEnemy => null;
+    }
+}
