@@ -7,8 +7,9 @@ namespace Chromabrawl.Engine.Raylib;
 /// <summary>
 /// Fills the world's input each frame from the window: every key the game knows, the mouse (position,
 /// buttons, wheel, motion) and the first gamepad. While <see cref="InputState.CursorLocked"/> is set the
-/// cursor is hidden and captured and only its relative motion is reported. Stick Y axes read positive when
-/// pushed up, triggers read 0 released to 1 pressed.
+/// cursor is hidden and captured and only its relative motion is reported. Stick axes read as the pad reports
+/// them, Y positive when pulled down (content/input.json inverts the axes that want up positive), triggers read
+/// 0 released to 1 pressed.
 /// </summary>
 public sealed class RaylibInputDevice : IInputDevice
 {
@@ -75,9 +76,9 @@ public sealed class RaylibInputDevice : IInputDevice
         state.PadConnected = connected;
         foreach (var (ours, theirs) in PadButtons) state.SetPadButton(ours, connected && IsGamepadButtonDown(Pad, theirs));
         state.SetPadAxis(PadAxis.LeftX, connected ? GetGamepadAxisMovement(Pad, Rl.GamepadAxis.LeftX) : 0f);
-        state.SetPadAxis(PadAxis.LeftY, connected ? -GetGamepadAxisMovement(Pad, Rl.GamepadAxis.LeftY) : 0f);
+        state.SetPadAxis(PadAxis.LeftY, connected ? GetGamepadAxisMovement(Pad, Rl.GamepadAxis.LeftY) : 0f);
         state.SetPadAxis(PadAxis.RightX, connected ? GetGamepadAxisMovement(Pad, Rl.GamepadAxis.RightX) : 0f);
-        state.SetPadAxis(PadAxis.RightY, connected ? -GetGamepadAxisMovement(Pad, Rl.GamepadAxis.RightY) : 0f);
+        state.SetPadAxis(PadAxis.RightY, connected ? GetGamepadAxisMovement(Pad, Rl.GamepadAxis.RightY) : 0f);
         state.SetPadAxis(PadAxis.LeftTrigger, connected ? TriggerValue(GetGamepadAxisMovement(Pad, Rl.GamepadAxis.LeftTrigger)) : 0f);
         state.SetPadAxis(PadAxis.RightTrigger, connected ? TriggerValue(GetGamepadAxisMovement(Pad, Rl.GamepadAxis.RightTrigger)) : 0f);
     }

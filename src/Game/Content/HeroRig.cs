@@ -6,11 +6,13 @@ namespace Chromabrawl.Game.Content;
 /// <summary>
 /// The hero's rig for a story match, built in code: the player object (capsule, hit points, input, walker and gun
 /// switcher, on layer 11 and tagged "Player"), its twelve guns and the grenade gun in <c>weaponOrder</c> (the
-/// grenade at element 9), and the main camera with the third-person view and the iron sights.
+/// grenade at element 9), and the main camera with the third-person view and the iron sights. The hero stands
+/// <see cref="Height"/> tall; every gun's shots throw the kit's <see cref="ShotImpact"/> where they land.
 /// </summary>
 public sealed class HeroRig
 {
-    public const int PlayerLayer = 11;
+    public const int PlayerLayer = GameLayers.Player;
+    public const float Height = 1.8f;
 
     HeroRig(GameObject root, WeaponBehavior[] guns, Camera camera)
     {
@@ -43,13 +45,16 @@ public sealed class HeroRig
         capsule.Radius = 0.4f;
         root.AddComponent<InputControl>();
         root.AddComponent<FPSPlayer>();
-        root.AddComponent<FPSRigidBodyWalker>();
+        root.AddComponent<FPSRigidBodyWalker>().standingHeight = Height;
         var weapons = root.AddComponent<PlayerWeapons>();
 
         var body = new GameObject("Body", root.Transform);
-        body.Transform.LocalPosition = new(0f, 1f, 0f);
-        body.Transform.LocalScale = new(0.8f, 1f, 0.8f);
-        body.AddComponent<MeshRenderer>().Mesh = Mesh.Primitive(PrimitiveShape.Capsule);
+        // The capsule primitive is two units tall.
+        body.Transform.LocalPosition = new(0f, Height / 2f, 0f);
+        body.Transform.LocalScale = new(0.75f, Height / 2f, 0.75f);
+        var figure = body.AddComponent<MeshRenderer>();
+        figure.Mesh = Mesh.Primitive(PrimitiveShape.Capsule);
+        figure.Material = new Material("Hero Body", CharacterLook.Default.Body);
 
         var holder = new GameObject("Weapons", root.Transform);
         var guns = new WeaponBehavior[catalogue.Guns.Count + 1];
@@ -57,6 +62,8 @@ public sealed class HeroRig
             guns[slot] = slot == KitWeapons.GrenadeIndex
                 ? GunBuilder.BuildGrenade(catalogue.Grenade, holder.Transform)
                 : GunBuilder.Build(catalogue.Guns[kind++], holder.Transform);
+        var impact = ShotImpact.CreateTemplate();
+        foreach (var gun in guns) gun.impactEffect = impact;
         weapons.weaponOrder = Array.ConvertAll(guns, g => (GameObject?)g.GameObject);
         weapons.firstWeapon = firstWeapon;
 

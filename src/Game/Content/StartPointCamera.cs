@@ -5,7 +5,7 @@ namespace Chromabrawl.Game.Content;
 
 /// <summary>
 /// Puts its camera behind and above the hero's start point of the match's arena, looking ahead into the
-/// arena: the match's view before the hero's own camera exists. It places itself once, before its first
+/// arena: the match's view when no hero stands in it. It places itself once, before its first
 /// frame (the level builder has copied the arena by then); without a level it stays where it was put.
 /// </summary>
 public sealed class StartPointCamera : Component
@@ -20,11 +20,7 @@ public sealed class StartPointCamera : Component
 
     protected override void Start()
     {
-        var generator = LevelGenerator.instance;
-        var arena = generator.IsAlive() ? generator.C_Level : null;
-        var start = arena.IsAlive() ? arena.GetComponent<Level>()?.playerPosition : null;
-        if (!start.IsAlive()) return;
-        var t = start.Transform;
+        if (MatchHero.StartPoint() is not { } t) return;
         var ahead = Vector3.Normalize(new Vector3(t.Forward.X, 0f, t.Forward.Z));
         Transform.Position = t.Position - ahead * Back + Vector3.UnitY * Height;
         Transform.LookAt(t.Position + ahead * LookAhead + Vector3.UnitY * LookHeight);

@@ -23,7 +23,7 @@ public class KitInput : Component
 
     /// <summary>Walking input: x to the right, y forward, each from -1 to 1.</summary>
     public float moveX, moveY;
-    /// <summary>Look input this frame (mouse motion plus look stick), degrees-ish units before sensitivity.</summary>
+    /// <summary>Look input this frame (mouse motion while the cursor is captured, else the look stick), degrees-ish units before sensitivity.</summary>
     public float lookX, lookY;
 
     bool fireWasHeld;
@@ -73,9 +73,15 @@ public class KitInput : Component
         if (push <= deadzone) moveX = moveY = 0f;
         else if (push > 1f) { moveX /= push; moveY /= push; }
 
-        // "Mouse X" already takes the pad's right stick; the look pad of the touch layer reports on "Joystick Look X".
-        lookX = Strongest(Input.GetAxis("Mouse X"), Rest(Input.GetAxis("Joystick Look X")));
-        lookY = Strongest(Input.GetAxis("Mouse Y"), Rest(Input.GetAxis("Joystick Look Y")));
+        // The look stick and the touch layer's look pad report on "Joystick Look X"; the mouse turns the view only
+        // while it is captured, so a freed pointer crossing the window leaves the view alone.
+        lookX = Rest(Input.GetAxis("Joystick Look X"));
+        lookY = Rest(Input.GetAxis("Joystick Look Y"));
+        if (Input.CursorLocked)
+        {
+            lookX = Strongest(Input.GetAxis("Mouse X"), lookX);
+            lookY = Strongest(Input.GetAxis("Mouse Y"), lookY);
+        }
     }
 
     float Rest(float value) => MathF.Abs(value) <= deadzone ? 0f : value;

@@ -43,7 +43,8 @@ public class BuiltLevelTests : IDisposable
     {
         Build("TrainingYard", environment);
 
-        Assert.True(Physics.Raycast(new Vector3(x, y, z), new Vector3(dx, dy, dz), out var hit, 100f));
+        // The hero stands on the start point; shots pass through the hero's own body.
+        Assert.True(Physics.Raycast(new Vector3(x, y, z), new Vector3(dx, dy, dz), out var hit, 100f, Physics.DefaultRaycastLayers & ~(1 << GameLayers.Player)));
         Assert.Equal(blocker, hit.Collider.GameObject.Name);
         Assert.Equal(GameLayers.Scenery, hit.Collider.GameObject.Layer);
         Assert.Equal(distance, hit.Distance, 0.01f);

@@ -53,12 +53,19 @@ public class GamePlaySceneTests : IDisposable
     }
 
     [Fact]
-    public void The_camera_stands_behind_and_above_the_start_looking_into_the_arena()
+    public void Without_a_hero_the_fallback_view_stands_behind_and_above_the_start_looking_into_the_arena()
     {
-        LoadGamePlay();
+        game.World.Scenes.Register("No Hero", _ =>
+        {
+            GamePlayScene.AddLevelGenerator(game.World);
+            new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>().GameObject.AddComponent<StartPointCamera>();
+        });
+        game.Host.LoadScene("No Hero");
+        game.Host.RunFrames(2);
 
-        var start = LevelGenerator.instance!.C_Level!.GetComponent<Level>()!.playerPosition!.Transform;
+        var start = MatchHero.StartPoint()!;
         var camera = Camera.Main!.Transform;
+        Assert.NotNull(camera.GetComponent<StartPointCamera>());
         var fromStart = camera.Position - start.Position;
         Assert.True(fromStart.Y > 2f);
         Assert.True(System.Numerics.Vector3.Dot(fromStart, start.Forward) < -1f);

@@ -69,7 +69,7 @@ public class LevelGeneratorTests : IDisposable
         Assert.Same(Look.StadiumTextures[i], Look.Stadium.MainTexture);
         Assert.Same(Look.HurdlesTextures[i], Look.Hurdles.MainTexture);
         Assert.Same(Look.Skyboxes[i], RenderWorld.Of(game.World).Settings.Skybox);
-        var snow = game.World.FindAll<ParticleEmitter>();
+        var snow = game.World.FindAll<ParticleEmitter>().Where(e => e.GameObject.Name == Look.Snowfall.Name + "(Clone)").ToArray();
         Assert.Equal(snowfalls, snow.Length);
         Assert.All(snow, s => Assert.Same(active, s.GameObject.Scene));
     }

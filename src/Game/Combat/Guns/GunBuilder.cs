@@ -11,7 +11,7 @@ namespace Chromabrawl.Game;
 public static class GunBuilder
 {
     /// <summary>Where a gun is held, relative to the hero's feet: by the right hip, forward.</summary>
-    public static readonly Vector3 HoldPosition = new(0.3f, 1.25f, 0.35f);
+    public static readonly Vector3 HoldPosition = new(0.45f, 1.2f, 0.3f);
 
     public static WeaponBehavior Build(GunTuning tuning, Transform parent)
     {

@@ -4,27 +4,35 @@ namespace Chromabrawl.Game.Content;
 
 /// <summary>
 /// "GamePlay", the story match: the level builder with the shared environment look and the level inventory,
-/// the main camera and the sun. The builder brings in the arena and the environment scene when it wakes.
+/// the vibration manager, a fallback view, the sun and the hero (<see cref="HeroStart"/>), whose camera is the
+/// main camera. The builder brings in the arena and the environment scene when it wakes.
 /// Loaded straight (a development start, or a first match before the menus exist) it first places whichever
 /// start-up services are missing, ahead of its own objects, so the music service is awake when the builder
 /// starts the match music; an additive load of "Setup" asked for here would only arrive after the builder.
 /// </summary>
 public static class GamePlayScene
 {
+    /// <summary>Far clip of the match's views, in metres.</summary>
+    public const float ViewDistance = 400f;
+
     public static void Build(Scene scene)
     {
         var world = World.Current;
         SetupScene.PlaceMissingServices(world);
         AddLevelGenerator(world);
 
-        // Looks into the arena from behind the hero's start until the hero's own camera takes over.
-        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera };
-        camera.AddComponent<Camera>().FarClip = 400f;
-        camera.AddComponent<StartPointCamera>();
+        new GameObject(nameof(P_VibrationManager)).AddComponent<P_VibrationManager>();
+
+        // Looks into the arena from behind the hero's start when no hero stands there.
+        var fallback = new GameObject("Main Camera") { Tag = Tags.MainCamera };
+        fallback.AddComponent<Camera>().FarClip = ViewDistance;
+        fallback.AddComponent<StartPointCamera>();
 
         var sun = new GameObject("Directional Light");
         sun.AddComponent<Light>().Intensity = 1.1f;
         sun.Transform.Rotation = MathX.Euler(50f, -30f, 0f);
+
+        new GameObject(nameof(HeroStart)).AddComponent<HeroStart>().fallbackView = fallback;
     }
 
     /// <summary>The level builder of a match scene, holding the world's level inventory and environment look.</summary>
