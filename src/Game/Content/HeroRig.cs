@@ -49,8 +49,8 @@ public sealed class HeroRig
         var weapons = root.AddComponent<PlayerWeapons>();
 
         var body = new GameObject("Body", root.Transform);
-        // The capsule primitive is two units tall.
-        body.Transform.LocalPosition = new(0f, Height / 2f, 0f);
+        // The capsule primitive is two units tall; the walker's capsule keeps its skin of air off the ground, the body stands on it.
+        body.Transform.LocalPosition = new(0f, Height / 2f - capsule.SkinWidth, 0f);
         body.Transform.LocalScale = new(0.75f, Height / 2f, 0.75f);
         var figure = body.AddComponent<MeshRenderer>();
         figure.Mesh = Mesh.Primitive(PrimitiveShape.Capsule);

@@ -37,6 +37,7 @@ public static class MatchHero
         rig.Camera.Transform.Rotation = facing;
 
         rig.Camera.GameObject.AddComponent<MatchCursor>();
+        // What joins the hero later attaches here, in the order the summary above gives.
         return rig;
     }
 
