@@ -44,7 +44,7 @@ public class KitGun : KitBehaviour
 
     public ParticleEmitter? muzzleFlash;
     public int muzzleFlashParticles = 8;
-    /// <summary>Optional effect template placed at every hit, removed after <see cref="impactLifetime"/> seconds.</summary>
+    /// <summary>Optional effect template placed at every hit, hidden after <see cref="impactLifetime"/> seconds; its copies are reused.</summary>
     public GameObject? impactEffect;
     public float impactLifetime = 1f;
 
@@ -59,6 +59,16 @@ public class KitGun : KitBehaviour
     Vector3 kickRest;
     float kickOffset;
     readonly RaycastHit[] hits = new RaycastHit[8];
+    Impact[] impacts = [];
+    int nextImpact;
+
+    /// <summary>A shown copy of the impact effect, its emitters (restarted on reuse) and when it is hidden.</summary>
+    struct Impact
+    {
+        public GameObject? Copy;
+        public ParticleEmitter[] Emitters;
+        public float HideAt;
+    }
 
     protected KitInput? input;
     protected KitWeapons? weapons;
@@ -84,11 +94,20 @@ public class KitGun : KitBehaviour
     {
         // A gun put away mid-reload finishes nothing; its next draw starts clean.
         reloading = false;
+        for (int i = 0; i < impacts.Length; i++)
+            if (impacts[i].Copy.IsAlive()) impacts[i].Copy!.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        for (int i = 0; i < impacts.Length; i++)
+            if (impacts[i].Copy.IsAlive()) Destroy(impacts[i].Copy!);
     }
 
     protected override void Update()
     {
         BeforeGunFrame();
+        HideSpentImpacts();
         if (kickOffset > 0f && kickTransform.IsAlive())
         {
             kickOffset = MathF.Max(0f, kickOffset - kickRecovery * Time.DeltaTime);
@@ -176,8 +195,31 @@ public class KitGun : KitBehaviour
         if (!impactEffect.IsAlive()) return;
         var up = MathF.Abs(hit.Normal.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         var rotation = MathX.LookRotation(hit.Normal, up);
-        var effect = Instantiate(impactEffect, hit.Point + hit.Normal * 0.01f, rotation);
-        Destroy(effect, impactLifetime);
+        var position = hit.Point + hit.Normal * 0.01f;
+
+        // Enough copies for every impact still showing at the highest fire rate; the oldest is reused.
+        int size = Math.Max(1, projectileCount) * ((int)MathF.Ceiling(impactLifetime / MathF.Max(fireRate, 0.01f)) + 1);
+        if (impacts.Length != size) Array.Resize(ref impacts, size);
+        ref var slot = ref impacts[nextImpact];
+        nextImpact = (nextImpact + 1) % impacts.Length;
+        if (!slot.Copy.IsAlive())
+        {
+            slot.Copy = Instantiate(impactEffect, position, rotation);
+            slot.Emitters = slot.Copy.GetComponentsInChildren<ParticleEmitter>(includeInactive: true);
+        }
+        else
+        {
+            slot.Copy!.Transform.SetPositionAndRotation(position, rotation);
+            slot.Copy.SetActive(true);
+            foreach (var emitter in slot.Emitters) emitter.Play();
+        }
+        slot.HideAt = Time.Now + impactLifetime;
+    }
+
+    void HideSpentImpacts()
+    {
+        for (int i = 0; i < impacts.Length; i++)
+            if (impacts[i].Copy.IsAlive() && impacts[i].Copy!.ActiveSelf && Time.Now >= impacts[i].HideAt) impacts[i].Copy!.SetActive(false);
     }
 
     void Kick()

@@ -183,4 +183,32 @@ public class WeaponFiringTests : IDisposable
         Assert.Same(opponent, pellet.rayHitObject);
         Assert.Null(weapon.rayHitObject);
     }
+
+    [Fact]
+    public void Impacts_show_where_shots_land_go_after_their_lifetime_and_are_reused()
+    {
+        Target(0).GetComponent<KitBreakable>()!.hitPoints = float.MaxValue;
+        match.CurrentWeapon = null;
+        gun.bulletsLeft = 1000;
+        var impacts = () => world.World.Objects.Where(o => o.IsAlive() && o.Name == gun.impactEffect!.Name + "(Clone)").ToArray();
+
+        world.Host.Input.Press(MouseButton.Left);
+        world.Host.RunSeconds(2f);
+        var shown = impacts();
+        int shots = gun.bulletsLeft;
+        world.Host.RunSeconds(2f);
+        world.Host.Input.Release(MouseButton.Left);
+
+        int pool = (int)MathF.Ceiling(gun.impactLifetime / gun.fireRate) + 1;
+        Assert.True(shots - gun.bulletsLeft > pool);
+        Assert.Equal(pool, shown.Length);
+        Assert.Equal(shown, impacts());
+        var latest = impacts().Where(o => o.ActiveSelf).ToArray();
+        Assert.NotEmpty(latest);
+        Assert.All(latest, o => Assert.InRange(Vector3.Dot(o.Transform.Position - gun.cameraTransform!.Position, gun.cameraTransform.Forward), 11f, 11.6f));
+        Assert.Contains(latest.SelectMany(o => o.GetComponentsInChildren<ParticleEmitter>()), e => e.ParticleCount > 0);
+
+        world.Host.RunSeconds(gun.impactLifetime + 0.1f);
+        Assert.All(impacts(), o => Assert.False(o.ActiveSelf));
+    }
 }

@@ -1,0 +1,49 @@
+using BenchmarkDotNet.Attributes;
+using Chromabrawl.Engine;
+using Chromabrawl.Game;
+using Chromabrawl.Game.Content;
+
+namespace Chromabrawl.Bench.Match;
+
+/// <summary>
+/// One headless frame of "GamePlay" on episode 1 level 2 with the hero in the arena: standing still, and walking
+/// with fire held (a shot and its impact every 0.15 s).
+/// </summary>
+[ShortRunJob]
+[MemoryDiagnoser]
+public class GamePlayFrameBenchmark
+{
+    HeadlessHost host = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new HeadlessHost();
+        GameScenes.Register(host.World.Scenes);
+        host.LoadScene(SetupScene.Name);
+        P_EpisodesConstants.saveSelectedEpisode(1);
+        P_EpisodesConstants.saveSelectedLevel(2);
+        host.LoadScene(LevelGenerator.GamePlaySceneName);
+        host.RunSeconds(1f);
+        // Fire stays held for the whole run, so the clip never runs dry.
+        foreach (var gun in host.World.FindFirst<HeroStart>()!.Hero!.Guns)
+            gun.bulletsLeft = gun.bulletsPerClip = gun.bulletsToReload = int.MaxValue / 2;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    [Benchmark(Baseline = true)]
+    public void StandingFrame() => host.RunFrames(1);
+
+    [Benchmark]
+    public void WalkAndFireFrame()
+    {
+        // Side to side along the start, where the way is clear.
+        bool left = host.World.Time.FrameCount / 60 % 2 == 0;
+        host.Input.Press(left ? Key.A : Key.D);
+        host.Input.Release(left ? Key.D : Key.A);
+        host.Input.Press(MouseButton.Left);
+        host.RunFrames(1);
+    }
+}
