@@ -10,7 +10,7 @@ namespace Chromabrawl.Game;
 /// </summary>
 public static class GunBuilder
 {
-    /// <summary>Where a gun is held, relative to the hero's feet: by the right hip, forward.</summary>
+    /// <summary>Where a gun is held, relative to the hero's feet: at the right side, forward, clear of the body so it shows from behind.</summary>
     public static readonly Vector3 HoldPosition = new(0.45f, 1.2f, 0.3f);
 
     public static WeaponBehavior Build(GunTuning tuning, Transform parent)
