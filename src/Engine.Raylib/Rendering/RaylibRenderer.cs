@@ -6,9 +6,9 @@ namespace Chromabrawl.Engine.Raylib;
 
 /// <summary>
 /// Draws a world's frame through raylib. For every enabled camera, in draw order (ascending Depth), inside
-/// the camera's viewport: clear (to the sky's horizon or the camera's colour), the sky, then every visible
-/// mesh renderer the camera can see (opaque first, then see-through ones far to near) with one small lit
-/// shader, then the registered 3D passes. After the cameras: the screen labels, then the 2D passes in
+/// the camera's viewport: clear (to the sky's horizon or the camera's colour), every visible opaque mesh
+/// renderer the camera can see with one small lit shader, the sky behind them, the see-through renderers far
+/// to near, then the registered 3D passes. After the cameras: the screen labels, then the 2D passes in
 /// ascending Order. The camera's own view and projection matrices place the world on screen (see
 /// <see cref="Camera"/> for the conventions). Meshes and textures are uploaded on first use and cached by
 /// reference; passes get their textures from the same cache (<see cref="GpuTexture"/>). Create it after the
@@ -106,7 +106,6 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         Rl.Rlgl.SetMatrixModelView(ToRaylib(view));
         // The camera's mapping mirrors a right-handed pipeline, so front faces arrive clockwise; draw both.
         Rl.Rlgl.DisableBackfaceCulling();
-        if (settings.Skybox is { } skybox) DrawSky(skybox, eye, camera);
         SetSceneUniforms(scene, eye);
         var frustum = new Frustum(view * projection);
         seeThrough.Clear();
@@ -128,6 +127,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             }
             DrawRenderer(renderer, model);
         }
+        // After the opaque meshes, so only the pixels they left empty pay for the sky.
+        if (settings.Skybox is { } skybox) DrawSky(skybox, eye, camera);
         DrawSeeThrough();
         for (int i = 0; i < passes3D.Count; i++) passes3D[i].Draw3D(world, camera);
         EndMode3D();
@@ -232,8 +233,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         SetShaderValue(surfaceShader, surfaceAt.FogEnd, fog.End, Rl.ShaderUniformDataType.Float);
     }
 
-    // A cube around the eye, drawn without depth so it sits behind everything; its size keeps every corner
-    // between the near and far planes for any sensible pair.
+    // A cube around the eye, pinned to the far plane by its shader and drawn with the depth test but no depth
+    // writes, so it shows only where nothing opaque was drawn; its size keeps every corner in front of the near
+    // plane for any sensible pair.
     unsafe void DrawSky(Skybox skybox, Vector3 eye, Camera camera)
     {
         var faces = skybox.Faces;
@@ -256,11 +258,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         }
         float halfSize = MathF.Sqrt(MathF.Max(camera.NearClip, 0.01f) * MathF.Max(camera.FarClip, 0.02f));
         var model = Matrix4x4.CreateScale(halfSize * 2f) * Matrix4x4.CreateTranslation(eye);
-        Rl.Rlgl.DisableDepthTest();
         Rl.Rlgl.DisableDepthMask();
         DrawMesh(meshes.Get(Mesh.Primitive(PrimitiveShape.Cube), frame), sky, ToRaylib(model));
         Rl.Rlgl.EnableDepthMask();
-        Rl.Rlgl.EnableDepthTest();
     }
 
     void DrawTexts(RenderWorld scene)
