@@ -79,7 +79,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var scene = RenderWorld.Of(world);
         BeginDrawing();
         // Whatever no camera's viewport covers stays black.
-        ClearBackground(ToRaylib(Color.Black));
+        FramebufferClear.Clear(Color.Black);
         scene.GetCamerasInDrawOrder(cameraOrder);
         for (int i = 0; i < cameraOrder.Count; i++) DrawCamera(world, scene, cameraOrder[i]);
         DrawTexts(scene);
@@ -100,7 +100,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix;
         BeginViewport(camera);
-        ClearBackground(ToRaylib(settings.Skybox?.Horizon ?? camera.ClearColor));
+        FramebufferClear.Clear(settings.Skybox?.Horizon ?? camera.ClearColor);
         BeginMode3D(Placeholder);
         Rl.Rlgl.SetMatrixProjection(ToRaylib(projection));
         Rl.Rlgl.SetMatrixModelView(ToRaylib(view));
