@@ -12,10 +12,10 @@ namespace Chromabrawl.Bench.WindowFrames;
 /// </summary>
 public static class BareLoop
 {
-    public static void Run(SceneSnapshot snapshot, int width, int height, int frames, FrameClock clock)
+    public static void Run(SceneSnapshot snapshot, int width, int height, bool msaa, int frames, FrameClock clock)
     {
         SetTraceLogLevel(Rl.TraceLogLevel.Warning);
-        SetConfigFlags(Rl.ConfigFlags.Msaa4xHint);
+        if (msaa) SetConfigFlags(Rl.ConfigFlags.Msaa4xHint);
         InitWindow(width, height, "Bare raylib loop");
         if (!IsWindowReady()) throw new InvalidOperationException("Could not open a window.");
         try

@@ -11,14 +11,15 @@ var frames = new Option<int>("--frames") { Description = "Frames timed for each 
 var warmup = new Option<int>("--warmup") { Description = "Frames run first and not timed.", DefaultValueFactory = _ => 60 };
 var width = new Option<int>("--width") { DefaultValueFactory = _ => 1280 };
 var height = new Option<int>("--height") { DefaultValueFactory = _ => 720 };
+var msaa = new Option<bool>("--msaa") { Description = "Four-sample anti-aliasing in both loops.", DefaultValueFactory = _ => true };
 var root = new RootCommand("Frame times of the engine sandbox in a window against a bare raylib loop drawing the same meshes.")
 {
-    frames, warmup, width, height,
+    frames, warmup, width, height, msaa,
 };
-root.SetAction(parsed => Run(parsed.GetValue(frames), parsed.GetValue(warmup), parsed.GetValue(width), parsed.GetValue(height)));
+root.SetAction(parsed => Run(parsed.GetValue(frames), parsed.GetValue(warmup), parsed.GetValue(width), parsed.GetValue(height), parsed.GetValue(msaa)));
 return root.Parse(args).Invoke();
 
-static int Run(int frames, int warmup, int width, int height)
+static int Run(int frames, int warmup, int width, int height, bool msaa)
 {
     if (frames <= 0 || warmup < 0 || width < 320 || height < 240)
     {
@@ -40,16 +41,16 @@ static int Run(int frames, int warmup, int width, int height)
         GameScenes.Register(world.Scenes);
         new RaylibHost(new RaylibHostOptions
         {
-            Window = new WindowSettings { Width = width, Height = height, TargetFps = 1_000_000 },
+            Window = new WindowSettings { Width = width, Height = height, TargetFps = 1_000_000, Msaa = msaa },
             Frames = total,
             Passes = [clockPass],
         }).Run(world, EngineSandboxScene.Name);
         var snapshot = clockPass.Snapshot ?? throw new InvalidOperationException("The sandbox closed before its last frame.");
 
         var bareClock = new FrameClock(warmup, frames);
-        BareLoop.Run(snapshot, width, height, total, bareClock);
+        BareLoop.Run(snapshot, width, height, msaa, total, bareClock);
 
-        Console.WriteLine($"Meshes drawn: {snapshot.Items.Count} ({snapshot.Triangles} triangles), window {width} x {height}");
+        Console.WriteLine($"Meshes drawn: {snapshot.Items.Count} ({snapshot.Triangles} triangles), window {width} x {height}, MSAA {(msaa ? "4x" : "off")}");
         Console.WriteLine(engineClock.Summary("Sandbox in the desktop host"));
         Console.WriteLine(bareClock.Summary("Bare raylib loop, same meshes"));
         return 0;

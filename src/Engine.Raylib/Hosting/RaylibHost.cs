@@ -46,7 +46,7 @@ public sealed class RaylibHost
         if (WhyNoWindow() is { } problem) throw new InvalidOperationException(problem);
         var window = options.Window;
         SetTraceLogLevel(Rl.TraceLogLevel.Warning);
-        SetConfigFlags(Rl.ConfigFlags.ResizableWindow | Rl.ConfigFlags.Msaa4xHint);
+        SetConfigFlags(window.Msaa ? Rl.ConfigFlags.ResizableWindow | Rl.ConfigFlags.Msaa4xHint : Rl.ConfigFlags.ResizableWindow);
         InitWindow(Math.Max(window.Width, 320), Math.Max(window.Height, 240), Title);
         if (!IsWindowReady()) throw new InvalidOperationException("Could not open a window (an X display with OpenGL 3.3 is needed).");
         try

@@ -4,8 +4,9 @@ using static Raylib_cs.Raylib;
 namespace Chromabrawl.Engine.Raylib;
 
 /// <summary>
-/// Our CPU textures on the GPU, kept by reference: uploaded the first time they are drawn, pixels sent again
-/// whenever <see cref="Texture2D.Version"/> moves (paint layers change often), sampling redone when
+/// Our CPU textures on the GPU, kept by reference: uploaded the first time they are drawn, and whenever
+/// <see cref="Texture2D.Version"/> moves only the rectangle changed since is sent again (paint layers change
+/// often, a few texels at a time), sampling redone when
 /// Repeat or Smooth change. Smooth textures get mipmaps so tiled floors do not shimmer. Entries not drawn
 /// for a while are unloaded by <see cref="Sweep"/>.
 /// </summary>
@@ -21,6 +22,8 @@ sealed class GpuTextureCache : IDisposable
 
     readonly Dictionary<Texture2D, Entry> entries = new(ReferenceEqualityComparer.Instance);
     readonly List<Texture2D> expired = [];
+    // Rows of a changed rectangle packed together, as the upload wants them; grown, never shrunk.
+    byte[] packed = [];
 
     public int Count => entries.Count;
 
@@ -73,10 +76,23 @@ sealed class GpuTextureCache : IDisposable
         };
     }
 
-    static unsafe void Refresh(Entry entry, Texture2D texture)
+    unsafe void Refresh(Entry entry, Texture2D texture)
     {
-        fixed (byte* pixels = texture.Pixels) UpdateTexture(entry.Gpu, pixels);
+        var (x, y, width, height) = texture.ChangedSince(entry.Version);
         entry.Version = texture.Version;
+        if (width == 0 || height == 0) return;
+        if (width == texture.Width && height == texture.Height)
+        {
+            fixed (byte* pixels = texture.Pixels) UpdateTexture(entry.Gpu, pixels);
+        }
+        else
+        {
+            int rowBytes = width * 4, size = rowBytes * height;
+            if (packed.Length < size) packed = new byte[Math.Max(size, packed.Length * 2)];
+            for (int row = 0; row < height; row++)
+                Buffer.BlockCopy(texture.Pixels, ((y + row) * texture.Width + x) * 4, packed, row * rowBytes, rowBytes);
+            fixed (byte* pixels = packed) UpdateTextureRec(entry.Gpu, new Rl.Rectangle(x, y, width, height), pixels);
+        }
         if (entry.Smooth) GenTextureMipmaps(ref entry.Gpu);
     }
 

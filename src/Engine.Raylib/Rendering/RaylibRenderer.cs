@@ -6,9 +6,9 @@ namespace Chromabrawl.Engine.Raylib;
 
 /// <summary>
 /// Draws a world's frame through raylib. For every enabled camera, in draw order (ascending Depth), inside
-/// the camera's viewport: clear (to the sky's horizon or the camera's colour), the sky, then every visible
-/// mesh renderer the camera can see (opaque first, then see-through ones far to near) with one small lit
-/// shader, then the registered 3D passes. After the cameras: the screen labels, then the 2D passes in
+/// the camera's viewport: clear (to the sky's horizon or the camera's colour), every visible opaque mesh
+/// renderer the camera can see with a small lit shader (<see cref="SurfaceProgram"/>), the sky behind them, the see-through renderers far
+/// to near, then the registered 3D passes. After the cameras: the screen labels, then the 2D passes in
 /// ascending Order. The camera's own view and projection matrices place the world on screen (see
 /// <see cref="Camera"/> for the conventions). Meshes and textures are uploaded on first use and cached by
 /// reference; passes get their textures from the same cache (<see cref="GpuTexture"/>). Create it after the
@@ -26,11 +26,11 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     readonly List<Camera> cameraOrder = [];
     readonly List<MeshRenderer> seeThrough = [];
     readonly List<float> seeThroughDistances = [];
-    readonly Rl.Shader surfaceShader, skyShader;
-    readonly SurfaceLocations surfaceAt;
+    // Indexed by (main texture ? 1 : 0) + (paint ? 2 : 0).
+    readonly SurfaceProgram[] surfaces;
+    readonly Rl.Shader skyShader;
     readonly SkyLocations skyAt;
-    readonly Rl.Texture2D white, transparent;
-    Rl.Material surface, sky;
+    Rl.Material sky;
     int frame;
     string? capturePath;
     bool warnedFaces, disposed;
@@ -38,16 +38,11 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     public RaylibRenderer()
     {
         if (!IsWindowReady()) throw new InvalidOperationException("Open the window before creating the renderer.");
-        surfaceShader = LoadProgram(ShaderSources.SurfaceVertex, ShaderSources.SurfaceFragment, "surface");
+        surfaces = [new(false, false), new(true, false), new(false, true), new(true, true)];
         skyShader = LoadProgram(ShaderSources.SkyVertex, ShaderSources.SkyFragment, "sky");
-        surfaceAt = new SurfaceLocations(surfaceShader);
         skyAt = new SkyLocations(skyShader);
-        surface = LoadMaterialDefault();
-        surface.Shader = surfaceShader;
         sky = LoadMaterialDefault();
         sky.Shader = skyShader;
-        white = new Rl.Texture2D { Id = Rl.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
-        transparent = SinglePixel(0, 0, 0, 0);
         Font = SystemFont.Load();
     }
 
@@ -79,7 +74,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var scene = RenderWorld.Of(world);
         BeginDrawing();
         // Whatever no camera's viewport covers stays black.
-        ClearBackground(ToRaylib(Color.Black));
+        FramebufferClear.Clear(Color.Black);
         scene.GetCamerasInDrawOrder(cameraOrder);
         for (int i = 0; i < cameraOrder.Count; i++) DrawCamera(world, scene, cameraOrder[i]);
         DrawTexts(scene);
@@ -100,13 +95,12 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix;
         BeginViewport(camera);
-        ClearBackground(ToRaylib(settings.Skybox?.Horizon ?? camera.ClearColor));
+        FramebufferClear.Clear(settings.Skybox?.Horizon ?? camera.ClearColor);
         BeginMode3D(Placeholder);
         Rl.Rlgl.SetMatrixProjection(ToRaylib(projection));
         Rl.Rlgl.SetMatrixModelView(ToRaylib(view));
         // The camera's mapping mirrors a right-handed pipeline, so front faces arrive clockwise; draw both.
         Rl.Rlgl.DisableBackfaceCulling();
-        if (settings.Skybox is { } skybox) DrawSky(skybox, eye, camera);
         SetSceneUniforms(scene, eye);
         var frustum = new Frustum(view * projection);
         seeThrough.Clear();
@@ -128,6 +122,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             }
             DrawRenderer(renderer, model);
         }
+        // After the opaque meshes, so only the pixels they left empty pay for the sky.
+        if (settings.Skybox is { } skybox) DrawSky(skybox, eye, camera);
         DrawSeeThrough();
         for (int i = 0; i < passes3D.Count; i++) passes3D[i].Draw3D(world, camera);
         EndMode3D();
@@ -191,16 +187,13 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         Rl.Rlgl.EnableDepthMask();
     }
 
-    unsafe void DrawRenderer(MeshRenderer renderer, Matrix4x4 model)
+    void DrawRenderer(MeshRenderer renderer, Matrix4x4 model)
     {
         var material = renderer.Material;
-        surface.Maps[(int)Rl.MaterialMapIndex.Albedo].Texture = material.MainTexture is { } main ? textures.Get(main, frame) : white;
-        surface.Maps[(int)Rl.MaterialMapIndex.Metalness].Texture = renderer.PaintTexture is { } paint ? textures.Get(paint, frame) : transparent;
-        var c = material.Color;
-        SetShaderValue(surfaceShader, surfaceAt.Tint, new Vector4(c.R, c.G, c.B, c.A), Rl.ShaderUniformDataType.Vec4);
-        SetShaderValue(surfaceShader, surfaceAt.TextureScale, material.TextureScale, Rl.ShaderUniformDataType.Vec2);
-        SetShaderValue(surfaceShader, surfaceAt.Lit, material.Lit ? 1 : 0, Rl.ShaderUniformDataType.Int);
-        DrawMesh(meshes.Get(renderer.Mesh, frame), surface, ToRaylib(model));
+        var main = material.MainTexture is { } texture ? textures.Get(texture, frame) : default;
+        var paint = renderer.PaintTexture is { } layer ? textures.Get(layer, frame) : default;
+        var program = surfaces[(main.Id != 0 ? 1 : 0) + (paint.Id != 0 ? 2 : 0)];
+        program.Draw(meshes.Get(renderer.Mesh!, frame), ToRaylib(model), material, main, paint);
     }
 
     void SetSceneUniforms(RenderWorld scene, Vector3 eye)
@@ -221,19 +214,13 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             FogMode.Exponential => 2,
             _ => 3,
         };
-        SetShaderValue(surfaceShader, surfaceAt.LightDirection, direction, Rl.ShaderUniformDataType.Vec3);
-        SetShaderValue(surfaceShader, surfaceAt.LightColor, lightColor, Rl.ShaderUniformDataType.Vec3);
-        SetShaderValue(surfaceShader, surfaceAt.AmbientColor, Rgb(settings.AmbientColor), Rl.ShaderUniformDataType.Vec3);
-        SetShaderValue(surfaceShader, surfaceAt.ViewPosition, eye, Rl.ShaderUniformDataType.Vec3);
-        SetShaderValue(surfaceShader, surfaceAt.FogMode, fogMode, Rl.ShaderUniformDataType.Int);
-        SetShaderValue(surfaceShader, surfaceAt.FogColor, Rgb(fog.Color), Rl.ShaderUniformDataType.Vec3);
-        SetShaderValue(surfaceShader, surfaceAt.FogDensity, fog.Density, Rl.ShaderUniformDataType.Float);
-        SetShaderValue(surfaceShader, surfaceAt.FogStart, fog.Start, Rl.ShaderUniformDataType.Float);
-        SetShaderValue(surfaceShader, surfaceAt.FogEnd, fog.End, Rl.ShaderUniformDataType.Float);
+        foreach (var program in surfaces)
+            program.SetScene(direction, lightColor, Rgb(settings.AmbientColor), eye, fogMode, Rgb(fog.Color), fog.Density, fog.Start, fog.End);
     }
 
-    // A cube around the eye, drawn without depth so it sits behind everything; its size keeps every corner
-    // between the near and far planes for any sensible pair.
+    // A cube around the eye, pinned to the far plane by its shader and drawn with the depth test but no depth
+    // writes, so it shows only where nothing opaque was drawn; its size keeps every corner in front of the near
+    // plane for any sensible pair.
     unsafe void DrawSky(Skybox skybox, Vector3 eye, Camera camera)
     {
         var faces = skybox.Faces;
@@ -256,11 +243,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         }
         float halfSize = MathF.Sqrt(MathF.Max(camera.NearClip, 0.01f) * MathF.Max(camera.FarClip, 0.02f));
         var model = Matrix4x4.CreateScale(halfSize * 2f) * Matrix4x4.CreateTranslation(eye);
-        Rl.Rlgl.DisableDepthTest();
         Rl.Rlgl.DisableDepthMask();
         DrawMesh(meshes.Get(Mesh.Primitive(PrimitiveShape.Cube), frame), sky, ToRaylib(model));
         Rl.Rlgl.EnableDepthMask();
-        Rl.Rlgl.EnableDepthTest();
     }
 
     void DrawTexts(RenderWorld scene)
@@ -303,11 +288,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         disposed = true;
         meshes.Dispose();
         textures.Dispose();
-        UnloadTexture(transparent);
-        UnloadShader(surfaceShader);
+        foreach (var program in surfaces) program.Dispose();
         UnloadShader(skyShader);
-        // The materials' maps point at textures owned elsewhere; free only the map arrays.
-        MemFree(surface.Maps);
+        // The sky material's maps point at textures owned elsewhere; free only the map array.
         MemFree(sky.Maps);
         Font.Dispose();
     }
@@ -328,13 +311,6 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         return shader;
     }
 
-    static unsafe Rl.Texture2D SinglePixel(byte r, byte g, byte b, byte a)
-    {
-        byte* pixel = stackalloc byte[] { r, g, b, a };
-        uint id = Rl.Rlgl.LoadTexture(pixel, 1, 1, Rl.PixelFormat.UncompressedR8G8B8A8, 1);
-        return new Rl.Texture2D { Id = id, Width = 1, Height = 1, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
-    }
-
     static void InsertByOrder<T>(List<T> list, T item, int order, Func<T, int> orderOf)
     {
         int index = list.Count;
@@ -351,31 +327,6 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     /// matrix; ours are written for row vectors (v' = v * M), so they go over transposed.
     /// </summary>
     internal static Matrix4x4 ToRaylib(Matrix4x4 rowVectorMatrix) => Matrix4x4.Transpose(rowVectorMatrix);
-
-    sealed unsafe class SurfaceLocations
-    {
-        public readonly int Tint, TextureScale, Lit, LightDirection, LightColor, AmbientColor, ViewPosition,
-            FogMode, FogColor, FogDensity, FogStart, FogEnd;
-
-        public SurfaceLocations(Rl.Shader shader)
-        {
-            // DrawMesh binds material map i to the sampler at locs[MapAlbedo + i]; say where the paint sampler is.
-            shader.Locs[(int)Rl.ShaderLocationIndex.MapAlbedo] = GetShaderLocation(shader, "texture0");
-            shader.Locs[(int)Rl.ShaderLocationIndex.MapMetalness] = GetShaderLocation(shader, "texture1");
-            Tint = GetShaderLocation(shader, "tint");
-            TextureScale = GetShaderLocation(shader, "textureScale");
-            Lit = GetShaderLocation(shader, "lit");
-            LightDirection = GetShaderLocation(shader, "lightDirection");
-            LightColor = GetShaderLocation(shader, "lightColor");
-            AmbientColor = GetShaderLocation(shader, "ambientColor");
-            ViewPosition = GetShaderLocation(shader, "viewPosition");
-            FogMode = GetShaderLocation(shader, "fogMode");
-            FogColor = GetShaderLocation(shader, "fogColor");
-            FogDensity = GetShaderLocation(shader, "fogDensity");
-            FogStart = GetShaderLocation(shader, "fogStart");
-            FogEnd = GetShaderLocation(shader, "fogEnd");
-        }
-    }
 
     sealed class SkyLocations(Rl.Shader shader)
     {

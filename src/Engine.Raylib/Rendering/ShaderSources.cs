@@ -30,10 +30,15 @@ static class ShaderSources
         }
         """;
 
-    // Material colour x main texture, paint blended over by its alpha, lambert from one directional light
-    // plus ambient, then distance fog (0 off, 1 linear, 2 exponential, 3 exponential squared).
-    public const string SurfaceFragment = """
-        #version 330
+    /// <summary>
+    /// Material colour x main texture, paint blended over by its alpha, lambert from one directional light
+    /// plus ambient, then distance fog (0 off, 1 linear, 2 exponential, 3 exponential squared). A build without
+    /// the main texture or the paint skips that sample: the same result as sampling white or clear.
+    /// </summary>
+    public static string SurfaceFragment(bool mainTexture, bool paint) =>
+        "#version 330\n" + (mainTexture ? "#define MAIN_TEXTURE\n" : "") + (paint ? "#define PAINT\n" : "") + SurfaceFragmentBody;
+
+    const string SurfaceFragmentBody = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec2 fragPaintCoord;
@@ -55,10 +60,19 @@ static class ShaderSources
         out vec4 finalColor;
         void main()
         {
+        #ifdef MAIN_TEXTURE
             vec4 base = tint * texture(texture0, fragTexCoord * textureScale);
+        #else
+            vec4 base = tint;
+        #endif
+        #ifdef PAINT
             vec4 paint = texture(texture1, fragPaintCoord);
             vec3 albedo = mix(base.rgb, paint.rgb, paint.a);
             float alpha = max(base.a, paint.a);
+        #else
+            vec3 albedo = base.rgb;
+            float alpha = base.a;
+        #endif
             vec3 color = albedo;
             if (lit != 0)
             {
@@ -87,7 +101,8 @@ static class ShaderSources
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            // Depth w / w: on the far plane, so the depth test keeps the sky behind whatever was drawn.
+            gl_Position = (mvp * vec4(vertexPosition, 1.0)).xyww;
         }
         """;
 

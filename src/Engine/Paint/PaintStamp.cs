@@ -60,7 +60,7 @@ internal readonly struct PaintStamp
 
         PaintLayer? layer = renderer.PaintLayer;
         bool mirrored = toWorld.GetDeterminant() < 0f;
-        bool painted = false;
+        var changed = new TexelBox(int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
         foreach (int triangle in Triangles)
         {
             int i0 = mesh.Indices[triangle * 3], i1 = mesh.Indices[triangle * 3 + 1], i2 = mesh.Indices[triangle * 3 + 2];
@@ -74,13 +74,18 @@ internal readonly struct PaintStamp
             if (facing <= FadeStart) continue;
             float fade = MathX.Clamp01((facing - FadeStart) / (FadeFull - FadeStart));
             layer ??= renderer.GetOrCreatePaintLayer();
-            painted |= Rasterise(layer.Texture, p0, p1, p2, mesh.PaintUvs[i0], mesh.PaintUvs[i1], mesh.PaintUvs[i2], fade);
+            Rasterise(layer.Texture, p0, p1, p2, mesh.PaintUvs[i0], mesh.PaintUvs[i1], mesh.PaintUvs[i2], fade, ref changed);
         }
-        if (painted) layer!.Texture.MarkChanged();
-        return painted;
+        if (changed.X1 < changed.X0) return false;
+        // Only the texels touched go to the GPU again.
+        layer!.Texture.MarkChanged(changed.X0, changed.Y0, changed.X1 - changed.X0 + 1, changed.Y1 - changed.Y0 + 1);
+        return true;
     }
 
-    bool Rasterise(Texture2D target, Vector3 p0, Vector3 p1, Vector3 p2, Vector2 uv0, Vector2 uv1, Vector2 uv2, float fade)
+    // Inclusive bounds of the texels a stamp changed; X1 < X0 while none.
+    record struct TexelBox(int X0, int Y0, int X1, int Y1);
+
+    void Rasterise(Texture2D target, Vector3 p0, Vector3 p1, Vector3 p2, Vector2 uv0, Vector2 uv1, Vector2 uv2, float fade, ref TexelBox changed)
     {
         int w = target.Width, h = target.Height;
         var t0 = new Vector2(uv0.X * w, uv0.Y * h);
@@ -91,11 +96,11 @@ internal readonly struct PaintStamp
         var s = new Vector3(DecalS(p0), DecalS(p1), DecalS(p2));
         var t = new Vector3(DecalT(p0), DecalT(p1), DecalT(p2));
         var d = new Vector3(DecalD(p0), DecalD(p1), DecalD(p2));
-        if (MathF.Max(s.X, MathF.Max(s.Y, s.Z)) < 0f || MathF.Min(s.X, MathF.Min(s.Y, s.Z)) > 1f) return false;
-        if (MathF.Max(t.X, MathF.Max(t.Y, t.Z)) < 0f || MathF.Min(t.X, MathF.Min(t.Y, t.Z)) > 1f) return false;
+        if (MathF.Max(s.X, MathF.Max(s.Y, s.Z)) < 0f || MathF.Min(s.X, MathF.Min(s.Y, s.Z)) > 1f) return;
+        if (MathF.Max(t.X, MathF.Max(t.Y, t.Z)) < 0f || MathF.Min(t.X, MathF.Min(t.Y, t.Z)) > 1f) return;
 
         float area = Cross(t1 - t0, t2 - t0);
-        if (MathF.Abs(area) < 1e-9f) return false;
+        if (MathF.Abs(area) < 1e-9f) return;
 
         // Texel bounds: the triangle's, narrowed to where the decal square lies on its plane.
         float minX = MathF.Min(t0.X, MathF.Min(t1.X, t2.X)), maxX = MathF.Max(t0.X, MathF.Max(t1.X, t2.X));
@@ -103,14 +108,13 @@ internal readonly struct PaintStamp
         NarrowToDecal(t0, t1, t2, s, t, area, ref minX, ref maxX, ref minY, ref maxY);
         int x0 = Math.Max(0, (int)MathF.Floor(minX - 0.5f)), x1 = Math.Min(w - 1, (int)MathF.Ceiling(maxX - 0.5f));
         int y0 = Math.Max(0, (int)MathF.Floor(minY - 0.5f)), y1 = Math.Min(h - 1, (int)MathF.Ceiling(maxY - 0.5f));
-        if (x0 > x1 || y0 > y1) return false;
+        if (x0 > x1 || y0 > y1) return;
 
         var e0 = new Edge(t1, t2, t0);
         var e1 = new Edge(t2, t0, t1);
         var e2 = new Edge(t0, t1, t2);
         float inverseArea = 1f / MathF.Abs(area);
         var pixels = target.Pixels;
-        bool painted = false;
         for (int y = y0; y <= y1; y++)
         {
             float py = y + 0.5f;
@@ -123,10 +127,10 @@ internal readonly struct PaintStamp
                 float dt = t.X * b0 + t.Y * b1 + t.Z * b2;
                 float dd = d.X * b0 + d.Y * b1 + d.Z * b2;
                 if (ds < 0f || ds >= 1f || dt < 0f || dt >= 1f || dd < -1f || dd > 1f) continue;
-                if (BlendTexel(pixels, (y * w + x) * 4, ds, dt, fade)) painted = true;
+                if (!BlendTexel(pixels, (y * w + x) * 4, ds, dt, fade)) continue;
+                changed = new TexelBox(Math.Min(changed.X0, x), Math.Min(changed.Y0, y), Math.Max(changed.X1, x), Math.Max(changed.Y1, y));
             }
         }
-        return painted;
     }
 
     float DecalS(Vector3 p) => Vector3.Dot(p - centre, right) / width + 0.5f;

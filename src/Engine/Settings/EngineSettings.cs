@@ -20,4 +20,10 @@ public sealed class WindowSettings
     public int Height { get; set; } = 720;
     public bool Fullscreen { get; set; }
     public int TargetFps { get; set; } = 60;
+
+    /// <summary>
+    /// Four-sample anti-aliasing. Nearly free on a graphics card; under software GL it costs about a third of the
+    /// frame, so such machines may turn it off (e.g. CHROMABRAWL_Window__Msaa=false).
+    /// </summary>
+    public bool Msaa { get; set; } = true;
 }
