@@ -64,10 +64,9 @@ public static class MatchHero
         if (heroes is null || heroes.allcharacters.Length == 0) return;
         var hero = heroes.SelectedCharacter();
 
-        // The stand the model is placed on: the player's feet, below the root by the capsule's skin of air.
+        // The selector chooses as it is enabled, so it waits on an inactive holder until its models are handed over.
         var stand = new GameObject(ModelStandName, rig.Root.Transform);
         stand.SetActive(false);
-        stand.Transform.LocalPosition = new Vector3(0f, -rig.Walker.Controller!.SkinWidth, 0f);
         var template = HeroModels.ThirdPersonTemplate(hero, guns);
         var model = EngineObject.Instantiate(template, stand.Transform);
         EngineObject.DestroyImmediate(template);
@@ -75,7 +74,8 @@ public static class MatchHero
 
         var selector = stand.AddComponent<ThirdPersonPlayerSelector>();
         selector.allPlayers = [model];
-        selector.fpsmain = stand;
+        // The player's root is at its feet: the walker's capsule rests its base on the ground.
+        selector.fpsmain = rig.Root;
         selector.CC = rig.Camera.GameObject.AddComponent<KitThirdPersonView>();
         stand.SetActive(true);
         if (!selector.currentplayer.IsAlive()) return;
