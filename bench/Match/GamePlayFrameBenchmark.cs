@@ -6,8 +6,9 @@ using Chromabrawl.Game.Content;
 namespace Chromabrawl.Bench.Match;
 
 /// <summary>
-/// One headless frame of "GamePlay" on episode 1 level 2 with the hero in the arena: standing still, and walking
-/// with fire held (a shot and its impact every 0.15 s).
+/// One headless frame of "GamePlay" on episode 1 level 2 with the hero (its model, HUD and paint pellets) in the
+/// arena: standing still, walking with fire held (a shot, its impact and a pellet every fire-rate step), and
+/// firing while standing, sweeping the view so the pellets paint across the arena.
 /// </summary>
 [ShortRunJob]
 [MemoryDiagnoser]
@@ -44,6 +45,16 @@ public class GamePlayFrameBenchmark
         host.Input.Press(left ? Key.A : Key.D);
         host.Input.Release(left ? Key.D : Key.A);
         host.Input.Press(MouseButton.Left);
+        host.RunFrames(1);
+    }
+
+    [Benchmark]
+    public void StandAndFireFrame()
+    {
+        host.Input.Release(Key.A);
+        host.Input.Release(Key.D);
+        host.Input.Press(MouseButton.Left);
+        host.Input.MoveMouseBy(new System.Numerics.Vector2(host.World.Time.FrameCount / 90 % 2 == 0 ? 6f : -6f, 0f));
         host.RunFrames(1);
     }
 }

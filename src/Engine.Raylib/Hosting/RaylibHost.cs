@@ -67,7 +67,7 @@ public sealed class RaylibHost
             foreach (var pass in options.Passes3D) renderer.AddPass(pass);
             // The world owns the backend from here: disposing the world closes the device.
             AudioSystem.Of(world).Backend = new RaylibAudioBackend();
-            world.InputDevice = new RaylibInputDevice();
+            world.InputDevice = options.InputDevice ?? new RaylibInputDevice();
             world.Time.UseRealClock(GetTime);
             world.ScreenSize = new Size2(GetScreenWidth(), GetScreenHeight());
             world.MakeCurrent();

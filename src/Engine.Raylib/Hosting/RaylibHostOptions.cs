@@ -11,6 +11,12 @@ public sealed class RaylibHostOptions
     /// <summary>Write the last frame drawn to this PNG file before quitting.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>
+    /// Automation: the input read instead of the keyboard, mouse and pad (a <see cref="ScriptedInput"/> driven by a
+    /// script, for example); null reads the real devices.
+    /// </summary>
+    public IInputDevice? InputDevice { get; init; }
+
     /// <summary>Drawn after the screen labels and with the UI canvas (Order 100), in ascending Order.</summary>
     public IReadOnlyList<IDrawPass> Passes { get; init; } = [];
 

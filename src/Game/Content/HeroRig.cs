@@ -13,6 +13,8 @@ public sealed class HeroRig
 {
     public const int PlayerLayer = GameLayers.Player;
     public const float Height = 1.8f;
+    /// <summary>The stand-in capsule body, until a hero model takes its place.</summary>
+    public const string BodyName = "Body";
 
     HeroRig(GameObject root, WeaponBehavior[] guns, Camera camera)
     {
@@ -48,7 +50,7 @@ public sealed class HeroRig
         root.AddComponent<FPSRigidBodyWalker>().standingHeight = Height;
         var weapons = root.AddComponent<PlayerWeapons>();
 
-        var body = new GameObject("Body", root.Transform);
+        var body = new GameObject(BodyName, root.Transform);
         // The capsule primitive is two units tall; the walker's capsule keeps its skin of air off the ground, the body stands on it.
         body.Transform.LocalPosition = new(0f, Height / 2f - capsule.SkinWidth, 0f);
         body.Transform.LocalScale = new(0.75f, Height / 2f, 0.75f);

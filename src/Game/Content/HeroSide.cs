@@ -7,7 +7,8 @@ namespace Chromabrawl.Game.Content;
 /// The hero's side of a story match as scene data would place it: the kit rig (<see cref="HeroRig"/>) and a copy
 /// of the <see cref="MatchHud"/> template, named "PlayerManager", whose manager receives the rig's player, gun
 /// switcher, guns (the grenade is not one of them), iron sights and root object, a ladder template and the scene
-/// of build number 0, before it wakes. The "GamePlay" scene calls <see cref="Build"/> where the hero starts.
+/// of build number 0, before it wakes. <see cref="Attach"/> hands an existing rig its HUD (the match hero does so);
+/// <see cref="Build(Vector3)"/> builds a rig where the hero starts and attaches it.
 /// </summary>
 public sealed class HeroSide
 {
@@ -22,9 +23,11 @@ public sealed class HeroSide
 
     public static HeroSide Build(Vector3 position) => Build(GunCatalogue.Default, position);
 
-    public static HeroSide Build(GunCatalogue guns, Vector3 position)
+    public static HeroSide Build(GunCatalogue guns, Vector3 position) => Attach(HeroRig.Build(guns, position));
+
+    /// <summary>Gives <paramref name="rig"/> its match HUD and manager.</summary>
+    public static HeroSide Attach(HeroRig rig)
     {
-        var rig = HeroRig.Build(guns, position);
         var template = MatchHud.CreateTemplate();
         var copy = EngineObject.Instantiate(template);
         EngineObject.DestroyImmediate(template);

@@ -9,9 +9,14 @@ namespace Chromabrawl.Game.Content;
 ///    effects, and its camera, tagged as the main camera.
 /// 2. The stance: on the start point, turned level the way the start faces, the view behind it looking along.
 /// 3. The pointer: captured by the view; "Pause" frees it (<see cref="MatchCursor"/>).
-/// What joins the hero later comes after these, in this order: the hero's model on the player object in place of
-/// the stand-in body; the pellet templates in every gun's <c>Bullet</c> with the paint marks on the view; the match
-/// HUD with its PlayerManager, handed the rig as <see cref="HeroSide"/> hands it.
+/// 4. The selected hero's model (<see cref="HeroModels.ThirdPersonTemplate"/>) on the player object in place of the
+///    stand-in body, shown by a <see cref="ThirdPersonPlayerSelector"/> and animated by a <see cref="HeroModelDriver"/>.
+///    The gun of the hero's kind shows only as the model's "GunLook": the rig gun's own model is hidden and its
+///    muzzle (flash and pellet spawn point) rides on the GunLook's muzzle, so pellets leave the gun that shows.
+/// 5. One shared set of pellet templates (<see cref="PelletTemplates"/>) in every gun's <c>Bullet</c> but the grenade's,
+///    and the paint marks on the view, the painter's aim.
+/// 6. The match HUD with its PlayerManager (<see cref="HeroSide.Attach"/>).
+/// Without a hero catalogue (no selected hero) the stand-in body stays.
 /// </summary>
 public static class MatchHero
 {
@@ -37,8 +42,68 @@ public static class MatchHero
         rig.Camera.Transform.Rotation = facing;
 
         rig.Camera.GameObject.AddComponent<MatchCursor>();
-        // What joins the hero later attaches here, in the order the summary above gives.
+
+        DressInModel(rig, guns);
+        var pellets = PelletTemplates.Create();
+        foreach (var gun in rig.Guns)
+            if (gun.Name != WeaponBehavior.GrenadeName) gun.Bullet = pellets;
+        PelletTemplates.AddPaintMarks(rig.Camera.GameObject);
+        HeroSide.Attach(rig);
         return rig;
+    }
+
+    public const string ModelStandName = "Hero Model";
+
+    /// <summary>The shown hero model under the player, or null while the stand-in body stands in.</summary>
+    public static GameObject? Model(HeroRig rig) =>
+        rig.Root.Transform.Find(ModelStandName)?.GetComponent<ThirdPersonPlayerSelector>()?.currentplayer is { } shown && shown.IsAlive() ? shown : null;
+
+    static void DressInModel(HeroRig rig, GunCatalogue guns)
+    {
+        var heroes = P_InventoryScript.instance?.characterInventory;
+        if (heroes is null || heroes.allcharacters.Length == 0) return;
+        var hero = heroes.SelectedCharacter();
+
+        // The selector chooses as it is enabled, so it waits on an inactive holder until its models are handed over.
+        var stand = new GameObject(ModelStandName, rig.Root.Transform);
+        stand.SetActive(false);
+        var template = HeroModels.ThirdPersonTemplate(hero, guns);
+        var model = EngineObject.Instantiate(template, stand.Transform);
+        EngineObject.DestroyImmediate(template);
+        model.Name = hero.Name;
+
+        var selector = stand.AddComponent<ThirdPersonPlayerSelector>();
+        selector.allPlayers = [model];
+        // The player's root is at its feet: the walker's capsule rests its base on the ground.
+        selector.fpsmain = rig.Root;
+        selector.CC = rig.Camera.GameObject.AddComponent<KitThirdPersonView>();
+        stand.SetActive(true);
+        if (!selector.currentplayer.IsAlive()) return;
+
+        model.AddComponent<HeroModelDriver>().player = rig.Player;
+        EngineObject.Destroy(rig.Root.Transform.Find(HeroRig.BodyName)?.GameObject);
+        HoldInModelHand(rig, hero.weapon, model);
+    }
+
+    static void HoldInModelHand(HeroRig rig, Character.Weapon weapon, GameObject model)
+    {
+        var muzzle = HeroModels.GunSocket(model)?.Find(HeroModels.GunLookName + "/" + GunModels.MuzzleName);
+        if (muzzle is null) return;
+        foreach (var gun in rig.Guns)
+        {
+            if (gun.Name == WeaponBehavior.GrenadeName || gun.weapon != weapon || !gun.weaponMesh.IsAlive()) continue;
+            foreach (var renderer in gun.weaponMesh.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) renderer.Enabled = false;
+            var effects = gun.weaponMesh.GetComponent<PalletSpawnEffectManager>();
+            if (effects?.PointToSpawnEffect is { } flash) Ride(flash, muzzle);
+            if (gun.BulletInstantiatePoitn.IsAlive()) Ride(gun.BulletInstantiatePoitn.Transform, muzzle);
+        }
+    }
+
+    static void Ride(Transform point, Transform muzzle)
+    {
+        point.SetParent(muzzle, worldPositionStays: false);
+        point.LocalPosition = Vector3.Zero;
+        point.LocalRotation = Quaternion.Identity;
     }
 
     static float Yaw(Vector3 forward) =>

@@ -75,6 +75,9 @@ public class KitGun : KitBehaviour
     protected KitPlayer? player;
 
     /// <summary>The fire-rate gate is open and no reload is under way.</summary>
+    /// <summary>Shots that left the gun so far; watchers compare it between frames to see a shot.</summary>
+    public int ShotCount { get; private set; }
+
     public bool ReadyToFire => !reloading && Time.Now >= nextFireTime;
 
     /// <summary>The player's transform: shots pass through its own colliders.</summary>
@@ -137,6 +140,7 @@ public class KitGun : KitBehaviour
         }
 
         for (int i = 0; i < Math.Max(1, projectileCount); i++) CastShot();
+        ShotCount++;
 
         if (useWeaponKick)
         {

@@ -118,7 +118,7 @@ public class GamePlayHeroTests : IDisposable
         { "left stick walks", s => s.SetAxis(PadAxis.LeftY, -1f), t => Vector3.Dot(t.Moved, t.Start.Forward) > 0.5f },
         { "right stick looks", s => s.SetAxis(PadAxis.RightX, 1f), t => t.Hero.View.yaw > 30f },
         { "right stick up looks up", s => s.SetAxis(PadAxis.RightY, -1f), t => t.Hero.View.pitch < -20f },
-        { "right trigger fires", s => s.SetAxis(PadAxis.RightTrigger, 1f), t => t.Hero.GunOf(Character.Weapon.AK47).bulletsLeft < 30 },
+        { "right trigger fires", s => s.SetAxis(PadAxis.RightTrigger, 1f), t => t.Hero.GunOf(Character.Weapon.AK47).ShotCount > 0 },
         { "left trigger zooms", s => s.SetAxis(PadAxis.LeftTrigger, 1f), t => t.Hero.Ironsights.zoomed },
         { "south jumps", s => s.Tap(PadButton.South), t => !t.Hero.Walker.grounded },
         { "east crouches", s => s.Press(PadButton.East), t => t.Hero.Walker.crouched },

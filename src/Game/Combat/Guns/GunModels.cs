@@ -11,6 +11,8 @@ namespace Chromabrawl.Game;
 public static class GunModels
 {
     /// <summary>A built model: its root, the muzzle at its tip and the optional spinner.</summary>
+    public const string MuzzleName = "Muzzle";
+
     public readonly record struct Model(GameObject Root, Transform Muzzle, GameObject? Spinner);
 
     delegate Vector3 Layout(Transform model, Material main, Material accent, ref GameObject? spinner);
@@ -45,7 +47,7 @@ public static class GunModels
         var accent = new Material(look.Shape + " accent", look.Accent);
         GameObject? spinner = null;
         var tip = layout(root.Transform, main, accent, ref spinner);
-        var muzzle = new GameObject("Muzzle", root.Transform).Transform;
+        var muzzle = new GameObject(MuzzleName, root.Transform).Transform;
         muzzle.LocalPosition = tip;
         return new Model(root, muzzle, spinner);
     }
