@@ -27,7 +27,7 @@ public class KitCamera : Component
     public float pitchMax = 70f;
     public float eyeHeight = 1.6f;
     public Vector3 shoulderOffset = new(0.9f, 0.35f, 0f);
-    public float distance = 3.2f;
+    public float distance = 3.8f;
     public float collisionRadius = 0.25f;
     public int collisionMask = Physics.DefaultRaycastLayers;
     /// <summary>Degrees per second the shot kick settles back.</summary>

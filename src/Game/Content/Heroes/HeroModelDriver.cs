@@ -6,7 +6,8 @@ namespace Chromabrawl.Game.Content;
 
 /// <summary>
 /// On the hero's model in a match: drives its animator (<see cref="HeroModels"/> parameters) from the player it
-/// stands on. "Speed" follows the player's horizontal speed, "Aim" the zoom button, "Crouch" the walker; a shot of
+/// stands on. "Speed" follows the player's horizontal speed, "Aim" the zoom or fire button (a hero shooting holds
+/// its gun up), "Crouch" the walker; a shot of
 /// the gun in hand triggers "Fire" and a drop in hit points "Hit". Set <see cref="player"/> before it starts.
 /// </summary>
 public sealed class HeroModelDriver : Component
@@ -38,7 +39,7 @@ public sealed class HeroModelDriver : Component
         var velocity = walker.IsAlive() && walker.Controller is { } capsule ? capsule.Velocity : Vector3.Zero;
         animator.SetFloat(HeroModels.Speed, new Vector2(velocity.X, velocity.Z).Length());
         animator.SetBool(HeroModels.Crouch, walker.IsAlive() && walker.crouched);
-        animator.SetBool(HeroModels.Aim, input.IsAlive() && input.zoomHold);
+        animator.SetBool(HeroModels.Aim, input.IsAlive() && (input.zoomHold || input.fireHold));
 
         var gun = GunInHand();
         if (gun != watched)
