@@ -1,4 +1,5 @@
 using Chromabrawl.Engine;
+using Chromabrawl.Game.Content;
 
 namespace Chromabrawl.Game.Tests;
 
@@ -19,6 +20,22 @@ public sealed class GameWorld : IDisposable
     public RecordingAnalyticsSink Analytics { get; } = new();
     public MemoryLogSink Logged { get; } = new();
     public World World => Host.World;
+
+    /// <summary>
+    /// Opens a story level the way a fresh install does from the command line: the start-up services run their
+    /// first-run defaults (seeding the heroes' stats), then the level is selected and "GamePlay" loads; the
+    /// hero's first gun is drawn by the time this returns.
+    /// </summary>
+    public HeroRig OpenStoryLevel(int episode, int level)
+    {
+        GameScenes.Register(World.Scenes);
+        Host.LoadScene(SetupScene.Name);
+        P_EpisodesConstants.saveSelectedEpisode(episode);
+        P_EpisodesConstants.saveSelectedLevel(level);
+        Host.LoadScene(LevelGenerator.GamePlaySceneName);
+        Host.RunSeconds(0.6f);
+        return World.FindFirst<HeroStart>()!.Hero!;
+    }
 
     public bool LoggedWarning(string fragment) =>
         Logged.Lines.Any(l => l.Level == LogLevel.Warning && l.Message.Contains(fragment, StringComparison.Ordinal));

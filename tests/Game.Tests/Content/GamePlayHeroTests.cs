@@ -4,24 +4,14 @@ using Chromabrawl.Game.Content;
 
 namespace Chromabrawl.Game.Tests.Content;
 
-/// <summary>
-/// The hero in "GamePlay" on episode 1 level 2, reached as a fresh install reaches it from the command line: the
-/// start-up services run their first-run defaults (seeding the heroes' stats), then the level is selected.
-/// </summary>
+/// <summary>The hero in "GamePlay" on episode 1 level 2, reached as a fresh install reaches it from the command line.</summary>
 public class GamePlayHeroTests : IDisposable
 {
     readonly GameWorld game = new();
 
     public GamePlayHeroTests()
     {
-        GameScenes.Register(game.World.Scenes);
-        game.Host.LoadScene(SetupScene.Name);
-        P_EpisodesConstants.saveSelectedEpisode(1);
-        P_EpisodesConstants.saveSelectedLevel(2);
-        game.Host.LoadScene(LevelGenerator.GamePlaySceneName);
-        // The first gun is drawn by then.
-        game.Host.RunSeconds(0.6f);
-        Hero = game.World.FindFirst<HeroStart>()!.Hero!;
+        Hero = game.OpenStoryLevel(1, 2);
         Start = MatchHero.StartPoint()!;
     }
 

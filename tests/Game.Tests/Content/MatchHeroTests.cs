@@ -11,13 +11,7 @@ public class MatchHeroTests : IDisposable
 
     public MatchHeroTests()
     {
-        GameScenes.Register(game.World.Scenes);
-        game.Host.LoadScene(SetupScene.Name);
-        P_EpisodesConstants.saveSelectedEpisode(1);
-        P_EpisodesConstants.saveSelectedLevel(2);
-        game.Host.LoadScene(LevelGenerator.GamePlaySceneName);
-        game.Host.RunSeconds(0.6f);
-        Hero = game.World.FindFirst<HeroStart>()!.Hero!;
+        Hero = game.OpenStoryLevel(1, 2);
         Selected = P_InventoryScript.instance!.characterInventory!.SelectedCharacter();
     }
 
