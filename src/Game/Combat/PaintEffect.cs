@@ -24,6 +24,7 @@ public sealed class PaintEffect : Component
     public GameObject? ImpactParticles;
 
     readonly RaycastHit[] probeHits = new RaycastHit[32];
+    PelletPool? splashes;
 
     protected override void Awake() => live = this;
 
@@ -50,7 +51,8 @@ public sealed class PaintEffect : Component
         normal /= count + 1;
 
         if (!ImpactParticles.IsAlive()) return;
-        var splash = Instantiate(ImpactParticles, point, SurfaceRotation.UpAlong(normal));
+        if (splashes?.Template != ImpactParticles) splashes = new PelletPool(ImpactParticles);
+        var splash = splashes.Take(point, SurfaceRotation.UpAlong(normal));
         foreach (var emitter in splash.GetComponentsInChildren<ParticleEmitter>()) emitter.StartColor = paint;
     }
 }

@@ -44,6 +44,7 @@ public sealed class Painter : Component
     public uint seed = 0x9A17u;
 
     SeededRandom random;
+    PelletPool? hitparticles;
 
     protected override void Awake() => random = new SeededRandom(seed);
 
@@ -77,7 +78,11 @@ public sealed class Painter : Component
             && ray.Collider.GameObject is { Layer: OpponentLayer } struck && struck.CompareTag(FleshTag))
         {
             RefreshAvatar(struck);
-            if (hitparticle.IsAlive()) Instantiate(hitparticle, ray.Point, rotation);
+            if (hitparticle.IsAlive())
+            {
+                if (hitparticles?.Template != hitparticle) hitparticles = new PelletPool(hitparticle);
+                hitparticles.Take(ray.Point, rotation);
+            }
         }
 
         if (Decal is null || !hitobject.IsAlive()) return;

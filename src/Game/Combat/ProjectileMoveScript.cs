@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Chromabrawl.Engine;
 
@@ -11,7 +10,9 @@ namespace Chromabrawl.Game;
 /// marked (<see cref="rayHitObject"/>) or the opponent's limb it struck, sounds the alarm of that object's
 /// behaviour, hits a training target, paints the surface and splashes paint on scenery; it is gone the frame
 /// after. Untouched, it removes itself after its lifetime: 2 s in a story match, 5 s in the arcade mode. Pellets
-/// pass through objects tagged "Bullet" (other pellets).
+/// pass through objects tagged "Bullet" (other pellets). A pellet from a <see cref="PelletPool"/> is not destroyed:
+/// once gone it lies hidden and inert until its trails have run out, then goes back to the pool, and it starts
+/// afresh each time the pool hands it out.
 /// </summary>
 public sealed class ProjectileMoveScript : Component, ICollisionHandler, IRayHitCarrier
 {
@@ -31,8 +32,6 @@ public sealed class ProjectileMoveScript : Component, ICollisionHandler, IRayHit
 
     // Training steps (P_TutorialManager.States) that a pellet moves on.
     const int fire = 2, aimforfire = 3, aimforshoot = 4, shoot = 5;
-
-    static readonly WaitSeconds NextFrame = new(0f);
 
     /// <summary>Metres per second along the forward axis; 0 after the contact.</summary>
     public float speed;
@@ -62,18 +61,44 @@ public sealed class ProjectileMoveScript : Component, ICollisionHandler, IRayHit
     /// <summary>The paint this pellet carries: the colour of the splash it leaves on scenery.</summary>
     public Color paintColor = Color.White;
 
-    Routine? lifetime;
+    /// <summary>The pool this copy belongs to; null for a plain copy, which is destroyed when gone.</summary>
+    internal PelletPool? pool;
+
+    // Timers as fields, not routines: a launch allocates nothing.
+    float expiresAt = float.PositiveInfinity, returnAt = float.PositiveInfinity;
+    int goneAfterFrame = -1;
+    bool launched;
+    float launchSpeed, trailLinger;
+    MeshRenderer? look;
+    readonly List<(Collider Own, Collider Other)> ignored = new(4);
     Vector3 planned, carried;
 
     static bool InArcade => LiveSeam<IArcadeMatch>.Current is not null;
 
-    protected override void Start()
+    protected override void Awake()
     {
         rb = GetComponent<Rigidbody>();
+        look = GetComponent<MeshRenderer>();
+    }
+
+    protected override void OnEnable()
+    {
+        if (launched) Relaunch();
+    }
+
+    protected override void Start()
+    {
+        launchSpeed = speed;
+        Launch();
+    }
+
+    void Launch()
+    {
+        launched = true;
         var arcade = LiveSeam<IArcadeMatch>.Current;
         if (arcade is not null)
         {
-            lifetime = StartRoutine(selfDEstory(ArcadeLifetime));
+            expiresAt = Time.Now + ArcadeLifetime;
             if (byEnemy)
             {
                 if (arcade.enemyTarget.IsAlive()) Transform.LookAt(arcade.enemyTarget.Position);
@@ -85,7 +110,7 @@ public sealed class ProjectileMoveScript : Component, ICollisionHandler, IRayHit
         }
         else
         {
-            lifetime = StartRoutine(selfDEstory(StoryLifetime));
+            expiresAt = Time.Now + StoryLifetime;
         }
 
         if (muzzleEffect.IsAlive())
@@ -95,6 +120,81 @@ public sealed class ProjectileMoveScript : Component, ICollisionHandler, IRayHit
             Destroy(muzzle, EffectDuration(muzzle));
         }
         PlaySound(shotSFX);
+    }
+
+    /// <summary>A pooled copy handed out again: everything its last flight changed goes back to the template's state.</summary>
+    void Relaunch()
+    {
+        speed = launchSpeed;
+        collided = false;
+        rayHitObject = null;
+        planned = carried = Vector3.Zero;
+        expiresAt = returnAt = float.PositiveInfinity;
+        goneAfterFrame = -1;
+        foreach (var (own, other) in ignored)
+            if (own.IsAlive() && other.IsAlive()) Physics.IgnoreCollision(own, other, false);
+        ignored.Clear();
+        if (rb.IsAlive())
+        {
+            rb.IsKinematic = false;
+            rb.DetectCollisions = true;
+            rb.Velocity = rb.AngularVelocity = Vector3.Zero;
+            rb.Position = Transform.Position;
+            rb.Rotation = Transform.Rotation;
+        }
+        if (look is not null) look.Enabled = true;
+        foreach (var trail in trails)
+        {
+            if (!trail.IsAlive()) continue;
+            trail.GetComponent<ParticleEmitter>()?.Play();
+            if (trail.GetComponent<TrailRenderer>() is { } ribbon)
+            {
+                ribbon.Clear();
+                ribbon.Emitting = true;
+            }
+        }
+        Launch();
+    }
+
+    protected override void Update()
+    {
+        if (goneAfterFrame >= 0)
+        {
+            if (Time.FrameCount > goneAfterFrame) Gone();
+        }
+        else if (Time.Now >= expiresAt)
+        {
+            expiresAt = float.PositiveInfinity;
+            DropTrails();
+            goneAfterFrame = Time.FrameCount;
+        }
+        else if (Time.Now >= returnAt)
+        {
+            returnAt = float.PositiveInfinity;
+            pool?.Return(GameObject);
+        }
+    }
+
+    /// <summary>Gone the frame after: a plain copy is destroyed, a pooled one lies hidden until its trails have run out.</summary>
+    void GoneNextFrame() => goneAfterFrame = Time.FrameCount;
+
+    void Gone()
+    {
+        goneAfterFrame = -1;
+        if (pool is null)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        speed = 0f;
+        if (rb.IsAlive())
+        {
+            rb.IsKinematic = true;
+            rb.DetectCollisions = false;
+        }
+        if (look is not null) look.Enabled = false;
+        returnAt = Time.Now + trailLinger;
+        if (returnAt <= Time.Now) pool.Return(GameObject);
     }
 
     protected override void FixedUpdate()
@@ -120,15 +220,23 @@ public sealed class ProjectileMoveScript : Component, ICollisionHandler, IRayHit
         DropTrails();
         speed = 0f;
         if (rb.IsAlive()) rb.IsKinematic = true;
-        StopRoutine(lifetime);
+        expiresAt = float.PositiveInfinity;
 
         var contact = collision.GetContact(0);
         var point = contact.Point;
         var turned = SurfaceRotation.UpAlong(contact.Normal);
         if (hitEffect.IsAlive() && (other.CompareTag(ArcadePlayerTag) || other.CompareTag(ArcadeEnemyTag)))
         {
-            var effect = Instantiate(hitEffect, point, turned);
-            Destroy(effect, EffectDuration(effect));
+            if (pool?.HitEffects(hitEffect) is { } effects)
+            {
+                var effect = effects.Take(point, turned);
+                effect.GetComponent<PooledEffect>()!.ReturnAfter(EffectDuration(effect));
+            }
+            else
+            {
+                var effect = Instantiate(hitEffect, point, turned);
+                Destroy(effect, EffectDuration(effect));
+            }
         }
 
         var target = rayHitObject.IsAlive() ? rayHitObject : null;
@@ -139,7 +247,7 @@ public sealed class ProjectileMoveScript : Component, ICollisionHandler, IRayHit
                 training.ApplyDamage();
                 rayHitObject = null;
                 Painter.Instance?.Paint(other, point, contact.Normal);
-                StartRoutine(DestroyNextFrame());
+                GoneNextFrame();
                 return;
             }
             applyDamage(other);
@@ -165,7 +273,7 @@ public sealed class ProjectileMoveScript : Component, ICollisionHandler, IRayHit
         }
 
         rayHitObject = null;
-        StartRoutine(DestroyNextFrame());
+        GoneNextFrame();
     }
 
     /// <summary>Another pellet is no obstacle: the pair stops meeting and the distance the sweep lost is made up next step.</summary>
@@ -173,6 +281,7 @@ public sealed class ProjectileMoveScript : Component, ICollisionHandler, IRayHit
     {
         var own = collision.GetContact(0).ThisCollider;
         Physics.IgnoreCollision(own, collision.Collider);
+        if (pool is not null) ignored.Add((own, collision.Collider));
         if (rb.IsAlive() && speed != 0f) carried = planned - rb.Position;
     }
 
@@ -222,40 +331,43 @@ public sealed class ProjectileMoveScript : Component, ICollisionHandler, IRayHit
         if (tutorial.state == shoot && GameObject.FindGameObjectsWithTag(Painter.FleshTag).Length != 1) tutorial.changeState(aimforshoot);
     }
 
-    IEnumerator selfDEstory(float waiter)
-    {
-        yield return new WaitSeconds(waiter);
-        DropTrails();
-        yield return DestroyNextFrame();
-    }
-
-    IEnumerator DestroyNextFrame()
-    {
-        yield return NextFrame;
-        Destroy(GameObject);
-    }
-
-    /// <summary>Trails stay where they are and run out: particles stop emitting, ribbons stop growing.</summary>
+    /// <summary>
+    /// Trails stay where they are and run out: particles stop emitting, ribbons stop growing. A plain copy's trails
+    /// are let go and removed when they have run out; a pooled copy keeps its own, as it no longer moves.
+    /// </summary>
     void DropTrails()
     {
+        if (pool is not null)
+        {
+            trailLinger = 0f;
+            foreach (var trail in trails)
+                if (trail.IsAlive()) trailLinger = MathF.Max(trailLinger, StopTrail(trail));
+            return;
+        }
         foreach (var trail in trails)
         {
             if (!trail.IsAlive()) continue;
             trail.Transform.SetParent(null);
-            float linger = 0f;
-            if (trail.GetComponent<ParticleEmitter>() is { } particles)
-            {
-                particles.Stop();
-                linger = particles.Duration + particles.StartLifetime.Max;
-            }
-            if (trail.GetComponent<TrailRenderer>() is { } ribbon)
-            {
-                ribbon.Emitting = false;
-                linger = MathF.Max(linger, ribbon.Time);
-            }
-            Destroy(trail, linger);
+            Destroy(trail, StopTrail(trail));
         }
         trails.Clear();
+    }
+
+    /// <summary>Stops a trail growing; the time it takes to run out.</summary>
+    static float StopTrail(GameObject trail)
+    {
+        float linger = 0f;
+        if (trail.GetComponent<ParticleEmitter>() is { } particles)
+        {
+            particles.Stop();
+            linger = particles.Duration + particles.StartLifetime.Max;
+        }
+        if (trail.GetComponent<TrailRenderer>() is { } ribbon)
+        {
+            ribbon.Emitting = false;
+            linger = MathF.Max(linger, ribbon.Time);
+        }
+        return linger;
     }
 
     /// <summary>Sounds while "Sound" is 1, from the spot where the pellet is, so they outlast it.</summary>

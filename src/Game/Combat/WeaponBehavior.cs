@@ -29,6 +29,8 @@ public sealed class WeaponBehavior : KitGun
     public GameObject? weaponMesh;
     public GameObject? BulletInstantiatePoitn;
     public GameObject?[] Bullet = [];
+    /// <summary>Pools for <see cref="Bullet"/>, index for index (a match's guns share them); without one a pellet is a fresh copy.</summary>
+    public PelletPool?[] BulletPools = [];
     public int bulletNumber;
     public Image? PainFade;
     public bool SwitchIdle;
@@ -146,7 +148,8 @@ public sealed class WeaponBehavior : KitGun
         var at = Obj.IsAlive() ? Obj : BulletInstantiatePoitn.IsAlive() ? BulletInstantiatePoitn.Transform : null;
         if (template.IsAlive() && at is not null)
         {
-            var pellet = Instantiate(template, at.Position, at.Rotation);
+            var pool = (uint)bulletNumber < (uint)BulletPools.Length ? BulletPools[bulletNumber] : null;
+            var pellet = pool is not null && pool.Template == template ? pool.Take(at.Position, at.Rotation) : Instantiate(template, at.Position, at.Rotation);
             if (pellet.GetComponent<IRayHitCarrier>() is { } carrier) carrier.rayHitObject = rayHitObject;
         }
         rayHitObject = null;

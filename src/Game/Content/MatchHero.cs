@@ -45,8 +45,13 @@ public static class MatchHero
 
         DressInModel(rig, guns);
         var pellets = PelletTemplates.Create();
+        var pools = Array.ConvertAll(pellets, template => new PelletPool(template));
         foreach (var gun in rig.Guns)
-            if (gun.Name != WeaponBehavior.GrenadeName) gun.Bullet = pellets;
+        {
+            if (gun.Name == WeaponBehavior.GrenadeName) continue;
+            gun.Bullet = pellets;
+            gun.BulletPools = pools;
+        }
         PelletTemplates.AddPaintMarks(rig.Camera.GameObject);
         HeroSide.Attach(rig);
         return rig;
