@@ -50,6 +50,9 @@ public sealed class ProceduralPoser : Component
     public float HitDuration { get; set; } = 0.4f;
     public float FallDuration { get; set; } = 0.8f;
 
+    /// <summary>Degrees the aim and fire poses raise the gun above level (negative lowers it), as a look's pitch; held within ±60.</summary>
+    public float AimPitch { get; set; }
+
     /// <summary>The pose being shown (the one blended to).</summary>
     public Pose CurrentPose => active ?? Pose;
 
@@ -100,7 +103,7 @@ public sealed class ProceduralPoser : Component
             ? MathX.Clamp01(state.NormalizedTime)
             : MathX.Clamp01(poseTime / (pose == Pose.HitReaction ? HitDuration : FallDuration));
 
-        var hips = Evaluate(pose, phase, progress, target);
+        var hips = Evaluate(pose, phase, progress, Math.Clamp(AimPitch, -60f, 60f), target);
         float w = BlendTime <= 0f ? 1f : SmoothStep(blendElapsed / BlendTime);
         for (int i = 0; i < Bones; i++) shown[i] = w >= 1f ? target[i] : Quaternion.Slerp(from[i], target[i], w);
         shownHips = w >= 1f ? hips : Vector3.Lerp(fromHips, hips, w);
@@ -154,7 +157,7 @@ public sealed class ProceduralPoser : Component
     };
 
     /// <summary>Joint rotations (relative to rest) for a pose at a cycle phase and a one-shot progress, and the hips' offset.</summary>
-    static Vector3 Evaluate(Pose pose, float phase, float progress, Quaternion[] rotations)
+    static Vector3 Evaluate(Pose pose, float phase, float progress, float aimPitch, Quaternion[] rotations)
     {
         // Angles in degrees. Limbs hang along -Y: a negative X angle swings a limb forward; a positive
         // Z angle moves it towards +X (the figure's right). A positive spine X leans forward.
@@ -201,8 +204,8 @@ public sealed class ProceduralPoser : Component
             case Pose.Fire:
                 // The kick peaks at the start of each firing cycle and settles within its first quarter.
                 float kick = pose == Pose.Fire ? MathF.Max(0f, 1f - phase * 4f) : 0f;
-                e[(int)RigBone.ArmR] = new(-90f - 12f * kick, -5f, 0f);
-                e[(int)RigBone.ArmL] = new(-80f - 10f * kick, 20f, 0f);
+                e[(int)RigBone.ArmR] = new(-90f - aimPitch - 12f * kick, -5f, 0f);
+                e[(int)RigBone.ArmL] = new(-80f - aimPitch - 10f * kick, 20f, 0f);
                 e[(int)RigBone.Spine] = new(4f - 4f * kick, 0f, 0f);
                 e[(int)RigBone.LegL] = new(-6f, 0f, -4f);
                 e[(int)RigBone.LegR] = new(6f, 0f, 4f);

@@ -85,7 +85,9 @@ public static class MatchHero
         stand.SetActive(true);
         if (!selector.currentplayer.IsAlive()) return;
 
-        model.AddComponent<HeroModelDriver>().player = rig.Player;
+        var driver = model.AddComponent<HeroModelDriver>();
+        driver.player = rig.Player;
+        driver.view = rig.Camera.Transform;
         EngineObject.Destroy(rig.Root.Transform.Find(HeroRig.BodyName)?.GameObject);
         HoldInModelHand(rig, hero.weapon, model);
     }

@@ -87,4 +87,21 @@ public class ProceduralPoserTests : IDisposable
         if (gun == "ahead") Assert.True(barrel.Z > 0.9f && MathF.Abs(barrel.Y) < 0.35f, $"barrel {barrel}");
         Assert.Equal(hipsHeight, rig[RigBone.Hips]!.Position.Y, 0.06f);
     }
+
+    [Theory]
+    [InlineData(Pose.Aim, 30f)]
+    [InlineData(Pose.Fire, -25f)]
+    [InlineData(Pose.Aim, 80f)]
+    public void The_aim_pitch_raises_or_lowers_the_gun_by_as_many_degrees_within_sixty(Pose pose, float pitch)
+    {
+        var go = PrimitiveCharacterBuilder.Build("hero", CharacterLook.Default);
+        var poser = go.AddComponent<ProceduralPoser>();
+        poser.Pose = pose;
+        poser.AimPitch = pitch;
+        host.RunSeconds(1.5f);
+
+        var barrel = go.GetComponent<PrimitiveRig>()![RigBone.Gun]!.Forward;
+        float elevation = MathF.Asin(barrel.Y) * 180f / MathF.PI;
+        Assert.Equal(Math.Clamp(pitch, -60f, 60f), elevation, 8f);
+    }
 }

@@ -92,6 +92,20 @@ public class MatchHeroTests : IDisposable
         Assert.True(manager.PlayerHealth.FillAmount > 0f);
     }
 
+    [Theory]
+    [InlineData(MouseButton.Left)]
+    [InlineData(MouseButton.Right)]
+    public void Aiming_or_firing_holds_the_gun_level_along_the_models_forward(MouseButton button)
+    {
+        var model = MatchHero.Model(Hero)!;
+        var muzzle = HeroModels.GunSocket(model)!.Find(HeroModels.GunLookName)!;
+        game.Host.Input.Press(button);
+        game.Host.RunSeconds(0.8f);
+
+        float degrees = MathF.Acos(Math.Clamp(Vector3.Dot(muzzle.Forward, model.Transform.Forward), -1f, 1f)) * 180f / MathF.PI;
+        Assert.True(degrees < 20f, $"gun {degrees:F0} degrees off the model's forward");
+    }
+
     bool PaintedSomething()
     {
         foreach (var renderer in game.World.FindAll<MeshRenderer>())
