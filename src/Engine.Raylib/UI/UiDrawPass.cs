@@ -16,12 +16,17 @@ namespace Chromabrawl.Engine.Raylib;
 /// </summary>
 public sealed class UiDrawPass : IDrawPass, IDisposable
 {
-    readonly UiTextureCache textures = new();
+    readonly RaylibRenderer renderer;
     readonly UiFontCache fonts = new();
     readonly RaylibTextMeasurer measurer;
     UiRect? scissor;
 
-    public UiDrawPass() => measurer = new RaylibTextMeasurer(fonts);
+    /// <summary>Sprites and raw images go through <paramref name="renderer"/>'s texture cache, shared with the scene.</summary>
+    public UiDrawPass(RaylibRenderer renderer)
+    {
+        this.renderer = renderer;
+        measurer = new RaylibTextMeasurer(fonts);
+    }
 
     public int Order => 100;
 
@@ -84,7 +89,7 @@ public sealed class UiDrawPass : IDrawPass, IDisposable
             rect.Height == 0f ? 0f : (shown.Y - rect.Y) / rect.Height,
             rect.Width == 0f ? 1f : shown.Width / rect.Width,
             rect.Height == 0f ? 1f : shown.Height / rect.Height);
-        uint textureId = solid ? Rlgl.GetTextureIdDefault() : textures.Get(image.Sprite!).Id;
+        uint textureId = solid ? Rlgl.GetTextureIdDefault() : renderer.GpuTexture(image.Sprite!).Id;
         DrawFan(polygon[..count], item.Corners, sub, new UiRect(0f, 0f, 1f, 1f), flipV: true, textureId, ToGpu(item.Color));
     }
 
@@ -97,7 +102,7 @@ public sealed class UiDrawPass : IDrawPass, IDisposable
             textureId = RaylibRenderTargets.For(target).Texture.Id;
             flip = false; // render targets are stored bottom row first
         }
-        else if (raw.Texture is { } texture) textureId = textures.Get(texture).Id;
+        else if (raw.Texture is { } texture) textureId = renderer.GpuTexture(texture).Id;
         else textureId = Rlgl.GetTextureIdDefault();
         Span<Vector2> quad = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f)];
         DrawFan(quad, item.Corners, new UiRect(0f, 0f, 1f, 1f), raw.UvRect, flip, textureId, ToGpu(item.Color));
@@ -186,7 +191,6 @@ public sealed class UiDrawPass : IDrawPass, IDisposable
 
     public void Dispose()
     {
-        textures.Dispose();
         fonts.Dispose();
         RaylibRenderTargets.ReleaseAll();
     }
