@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Chromabrawl.Game;
 
 namespace Chromabrawl.Bench.Audio;
 

@@ -1,7 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Chromabrawl.Engine;
-using Chromabrawl.Game;
-using Chromabrawl.Game.Content;
 
 namespace Chromabrawl.Bench.Match;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Chromabrawl.Engine;
-using Chromabrawl.Game.Content;
 
 namespace Chromabrawl.Bench.Sandbox;
 

@@ -2,7 +2,6 @@ using System.CommandLine;
 using Chromabrawl.Bench.WindowFrames;
 using Chromabrawl.Engine;
 using Chromabrawl.Engine.Raylib;
-using Chromabrawl.Game.Content;
 
 // Windowed frame times, which BenchmarkDotNet cannot take: (a) the engine sandbox in the desktop host, then (b) a
 // bare raylib loop drawing what the sandbox drew on its last frame. Frames are not capped. Run it under a display,

@@ -1,7 +1,6 @@
 using Chromabrawl.Desktop;
 using Chromabrawl.Engine;
 using Chromabrawl.Engine.Raylib;
-using Chromabrawl.Game.Content;
 
 // The game's executable: reads the command line and settings, sets up logging, registers the game's
 // scenes, stores a selection asked for on the command line and runs the start scene in a window.

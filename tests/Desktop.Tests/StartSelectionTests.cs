@@ -1,6 +1,4 @@
 using Chromabrawl.Engine;
-using Chromabrawl.Game;
-using Chromabrawl.Game.Content;
 
 namespace Chromabrawl.Desktop.Tests;
 

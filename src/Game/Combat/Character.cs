@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Combat;
 
 /// <summary>
 /// One hero's authored definition, loaded from content/heroes.json by <see cref="CharacterInventoryLoader"/>.

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Combat;
 
 /// <summary>
 /// The hero catalogue, indexed by hero number (0 to 11), loaded by <see cref="CharacterInventoryLoader"/>.

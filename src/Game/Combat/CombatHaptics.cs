@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Combat;
 
 /// <summary>The fighting's haptics: each fires only while "Vibration" is 1 and a vibration manager exists.</summary>
 public static class CombatHaptics

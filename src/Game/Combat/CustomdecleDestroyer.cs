@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Combat;
 
 /// <summary>
 /// Removes its object 2 s after it starts: decal and paint-effect copies clean up after themselves. A copy from a

@@ -1,7 +1,7 @@
 using Chromabrawl.Engine;
 using Chromabrawl.Kit;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Combat;
 
 /// <summary>
 /// The hero in a match: the kit player with the hero's health stat as hit points and maximum, the low-health

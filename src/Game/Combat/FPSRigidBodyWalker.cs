@@ -1,6 +1,6 @@
 using Chromabrawl.Kit;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Combat;
 
 /// <summary>
 /// The hero's walker: sprints at the hero's speed stat and walks 2 slower (never below 2). Sprinting on the

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Combat;
 
 /// <summary>Gun preview of the menus: <see cref="fire"/> plays the gun's "fire" animation and puts a pellet effect on its muzzle.</summary>
 public sealed class Fire : Component

@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Combat;
 
 /// <summary>
 /// What the game reads of the shooter kit's camera component: whether it shows the hero from behind

@@ -1,7 +1,7 @@
 using Chromabrawl.Engine;
 using Chromabrawl.Kit;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Combat;
 
 /// <summary>
 /// The hero's input: the kit's named inputs, plus the tutorials' steps driven by them. Holding the joystick in

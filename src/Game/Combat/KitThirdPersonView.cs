@@ -1,7 +1,7 @@
 using Chromabrawl.Engine;
 using Chromabrawl.Kit;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Combat;
 
 /// <summary>
 /// Beside the kit camera (<see cref="KitCamera"/>) on the view object: tells the game whether that camera shows the

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Combat;
 
 /// <summary>
 /// On a gun model: the targets of its animation events. <c>SpawnEffect_p</c> spawns a pellet at the model's muzzle

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Combat;
 
 /// <summary>
 /// Reused copies of one template, so a held trigger creates no objects once the first few pellets are back.

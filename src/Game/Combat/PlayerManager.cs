@@ -2,7 +2,7 @@ using System.Collections;
 using Chromabrawl.Engine;
 using Chromabrawl.Kit;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Combat;
 
 /// <summary>
 /// The hero's manager in a story match, beside the kit player: when it wakes it arms the hero with the selected

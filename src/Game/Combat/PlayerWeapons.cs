@@ -1,7 +1,7 @@
 using Chromabrawl.Engine;
 using Chromabrawl.Kit;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Combat;
 
 /// <summary>
 /// The hero's gun switcher. <see cref="setWeaponAgain"/> draws the hero's gun (<c>firstWeapon</c>) again; a

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Combat;
 
 /// <summary>On an effect copy of a <see cref="PelletPool"/>: returns it to its pool once its time has run out.</summary>
 public sealed class PooledEffect : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Combat;
 
 /// <summary>Turns effects onto surfaces: the shortest rotation that carries the up axis onto a surface normal.</summary>
 public static class SurfaceRotation

@@ -2,7 +2,7 @@ using System.Numerics;
 using Chromabrawl.Engine;
 using Chromabrawl.Kit;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Combat;
 
 /// <summary>
 /// One of the hero's guns: the kit gun with the game's rules. A shot needs pellets (with none left and the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Combat;
 
 /// <summary>
 /// Gun preview of the menus: <see cref="PalletFire"/> launches a copy of <see cref="PalletBullet"/> from the object

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Content;
 
 /// <summary>
 /// Builds the persistent audio-services object as scene data places it: a <see cref="soundController"/>

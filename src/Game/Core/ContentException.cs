@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Core;
 
 /// <summary>Bad authored data, found while loading: names the file, the entry and the field at fault.</summary>
 public sealed class ContentException : Exception

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Core;
 
 /// <summary>
 /// The reading steps every content loader shares: read the file, parse it (comments and trailing commas

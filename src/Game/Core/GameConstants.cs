@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Core;
 
 /// <summary>
 /// The player's settings and yes/no flags over the saved state, one accessor pair per key, plus the statics

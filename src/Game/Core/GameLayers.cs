@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Core;
 
 /// <summary>
 /// The physics layers the game puts objects on: scenery on 0 (the shots treat 1 as scenery too), the hero on

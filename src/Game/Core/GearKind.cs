@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Core;
 
 /// <summary>The goods the gear panel sells.</summary>
 public enum GearKind { Helmets, Jackets, Health, Bullets }

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Core;
 
 /// <summary>
 /// The coin balance and the main menu's clock and tutorial flags. <see cref="updateCoins"/> takes the new

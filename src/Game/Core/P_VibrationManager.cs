@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Core;
 
 /// <summary>
 /// The game's door to the device haptics (<see cref="Platform.Haptics"/>), placed in the scenes that

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Core;
 
 /// <summary>
 /// The consumables store (pellet stock "Bullets", carried "health", "Helmets", "Jacket"; none saved

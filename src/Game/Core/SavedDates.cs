@@ -1,7 +1,7 @@
 using System.Globalization;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Core;
 
 /// <summary>
 /// The one way dates are stored as text: the fixed invariant form "MM/dd/yyyy HH:mm:ss", whatever the

@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Core;
 
 /// <summary>
 /// The two readings of the saved "Sound" setting: the audio service plays its effects whenever the value is

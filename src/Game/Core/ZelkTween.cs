@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Core;
 
 /// <summary>
 /// Plays one tween when enabled, with settings taken from its fields: templates put it on screen elements and

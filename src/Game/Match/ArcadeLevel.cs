@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Match;
 
 /// <summary>Definition of an arcade level: the opponents' shots per firing cycle and the cycle's pause.</summary>
 public sealed class ArcadeLevel : LevelItem

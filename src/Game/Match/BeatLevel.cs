@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Match;
 
 /// <summary>Definition of a beat-your-best match.</summary>
 public sealed class BeatLevel : LevelItem

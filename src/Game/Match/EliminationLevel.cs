@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Match;
 
 /// <summary>Definition of an elimination match.</summary>
 public sealed class EliminationLevel : LevelItem

@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Match;
 
 /// <summary>One episode's level definitions, indexed by the stored 1-based level number; entry 0 is empty.</summary>
 public sealed class EpisodeItem

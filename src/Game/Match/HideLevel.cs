@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Match;
 
 /// <summary>Definition of a hide match.</summary>
 public sealed class HideLevel : LevelItem

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Match;
 
 /// <summary>
 /// The root component of a level template: its opponent spots (switched off in the template), the hero's

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Match;
 
 /// <summary>
 /// The running match's level record, made from a definition by <see cref="LevelLookup.CreateLevelBase"/>.

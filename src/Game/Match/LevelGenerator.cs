@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Match;
 
 /// <summary>
 /// The match scene's level builder. When enabled it reads the stored episode and level, makes the match's

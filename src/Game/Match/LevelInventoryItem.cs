@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Match;
 
 /// <summary>
 /// The level inventory: episodes indexed by the stored 1-based episode number, entry 0 empty. Episodes 1

@@ -1,8 +1,8 @@
 using System.Text.Json;
 using Chromabrawl.Engine;
-using static Chromabrawl.Game.ContentJson;
+using static Chromabrawl.Game.Core.ContentJson;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Match;
 
 /// <summary>
 /// Reads the level inventory from content/levels.json, which the build copies next to the executable

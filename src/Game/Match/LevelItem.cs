@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Match;
 
 /// <summary>
 /// One authored level definition. The subclass decides the mode: <see cref="mode"/> is fixed by the type,

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Match;
 
 /// <summary>
 /// From the stored selection to the running level. <see cref="ResolveSelection"/> finds the definition of the

@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Match;
 
 /// <summary>The match mode of a level definition, stored and compared as its number.</summary>
 public enum Mode

@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Match;
 
 /// <summary>Definition of a survival match: <see cref="time"/> is the survival clock's start value in seconds.</summary>
 public sealed class SurvivalLevel : LevelItem

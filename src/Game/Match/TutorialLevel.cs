@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Match;
 
 /// <summary>Definition of the training level.</summary>
 public sealed class TutorialLevel : LevelItem

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Services;
 
 /// <summary>
 /// The analytics services of a world and the run's analytics state (first match pending, wins since the last

@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Services;
 
 /// <summary>
 /// The desktop stand-in for both analytics services: each event is one JSON line appended to analytics.log

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Services;
 
 /// <summary>
 /// Ad and game analytics events, and the play-time total "TimeSpend" added at quit. Reach it through

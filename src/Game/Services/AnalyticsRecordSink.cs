@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Services;
 
 /// <summary>Both analytics services over one stream of <see cref="AnalyticsRecord"/>s; a subclass decides where they go.</summary>
 public abstract class AnalyticsRecordSink : ICustomEventSink, IGameAnalyticsSink

@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Services;
 
 /// <summary>The game-analytics service: progression, resource and design events.</summary>
 public interface IGameAnalyticsSink

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Services;
 
 /// <summary>
 /// The persistent service that pays rewarded videos and forwards the auto-fire switch to analytics.

@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Services;
 
 /// <summary>Keeps every analytics event in memory, for tests and the self-playing bot.</summary>
 public sealed class RecordingAnalyticsSink : AnalyticsRecordSink

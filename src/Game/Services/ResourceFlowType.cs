@@ -1,3 +1,3 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Services;
 
 public enum ResourceFlowType { Source, Sink }

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Services;
 
 /// <summary>
 /// Progression and player-journey analytics, several of them once per install (the key of each sent event

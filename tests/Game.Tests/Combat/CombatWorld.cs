@@ -1,6 +1,5 @@
 using System.Numerics;
 using Chromabrawl.Engine;
-using Chromabrawl.Game.Content;
 
 namespace Chromabrawl.Game.Tests.Combat;
 

@@ -1,5 +1,4 @@
 using Chromabrawl.Engine;
-using Chromabrawl.Game.Content;
 using Chromabrawl.Kit;
 
 namespace Chromabrawl.Game.Tests.Combat;

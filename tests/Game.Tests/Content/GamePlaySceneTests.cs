@@ -1,5 +1,4 @@
 using Chromabrawl.Engine;
-using Chromabrawl.Game.Content;
 
 namespace Chromabrawl.Game.Tests.Content;
 

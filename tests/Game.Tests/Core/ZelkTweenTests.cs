@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
-using static Chromabrawl.Game.ZelkTween;
-using TweenMethod = Chromabrawl.Game.ZelkTween.TweenMethod;
+using static Chromabrawl.Game.Core.ZelkTween;
+using TweenMethod = Chromabrawl.Game.Core.ZelkTween.TweenMethod;
 
 namespace Chromabrawl.Game.Tests.Core;
 

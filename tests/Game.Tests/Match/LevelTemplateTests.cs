@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Chromabrawl.Engine;
-using Chromabrawl.Game.Content;
 
 namespace Chromabrawl.Game.Tests.Match;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Combat.Guns;
 
 /// <summary>
 /// The guns' tuning, read from content/guns.json and checked as it loads; the first fault stops the load with a

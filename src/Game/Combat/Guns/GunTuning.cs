@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Combat.Guns;
 
 /// <summary>One gun kind's tuning from content/guns.json: seconds between shots, spread, ray reach, kick, pellets per shot, shot sound and look.</summary>
 public sealed record GunTuning(

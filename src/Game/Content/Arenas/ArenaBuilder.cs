@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Arenas;
 
 /// <summary>
 /// Lays out an arena template: a template root carrying the <see cref="Level"/> component, its cover and props

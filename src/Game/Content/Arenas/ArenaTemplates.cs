@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Arenas;
 
 /// <summary>
 /// The level templates by the names content/levels.json uses: each name is one arena layout in one variant.

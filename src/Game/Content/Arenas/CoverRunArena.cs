@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Arenas;
 
 /// <summary>
 /// The arcade run: a 30 m lane where the hero advances from cover to cover along the waypoint route while

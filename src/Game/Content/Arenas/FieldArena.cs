@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Arenas;
 
 /// <summary>
 /// An open 30 x 30 m field: the hero starts at the south edge, hurdles cross the middle, a ramp climbs

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Arenas;
 
 /// <summary>
 /// A 30 x 30 m street block: cars parked along both kerbs, planter walls making a chicane across the

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Heroes;
 
 /// <summary>
 /// The twelve hero figures, one per gun kind (the key that ties a model to its catalogue entry), each with

@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Heroes;
 
 /// <summary>What a hero model wears on its head (hair counts): the strongest part of its silhouette.</summary>
 public enum HeroHeadwear

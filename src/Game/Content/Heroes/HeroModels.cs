@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Heroes;
 
 /// <summary>
 /// Builds the heroes' models from primitives as templates: the third-person model a story match shows

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Heroes;
 
 /// <summary>
 /// Dresses a primitive-built figure in a hero's headwear, back gear and trim. Each piece hangs under the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Hud;
 
 /// <summary>
 /// The story match's hero side as a template: the "PlayerManager" object (tagged "PlayerManager", switched off

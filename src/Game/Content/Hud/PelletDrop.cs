@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Hud;
 
 /// <summary>
 /// The falling pellet above the pellet gauge: while its animator plays "Drop" (started by the trigger "drop" at

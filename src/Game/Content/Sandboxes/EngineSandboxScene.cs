@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Sandboxes;
 
 /// <summary>
 /// "sandbox": every world service of the engine in one arena. A lit, fogged courtyard under a sky, floor and

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Sandboxes;
 
 /// <summary>
 /// "hud-sandbox": the hero side of a story match (rig, manager and head-up display) standing in a small yard of

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Sandboxes;
 
 /// <summary>
 /// One pooled paint ball of the sandbox. <see cref="Launch"/> sends it off in a colour; every hard hit stamps a

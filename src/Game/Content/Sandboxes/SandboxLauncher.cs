@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Sandboxes;
 
 /// <summary>
 /// Fires the sandbox's paint balls from the camera it sits on. On Fire, the left mouse button or Space it casts

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Sandboxes;
 
 /// <summary>
 /// Walks its <see cref="NavigationAgent"/> from waypoint to waypoint in a loop, pausing a moment at each, and

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Sandboxes;
 
 /// <summary>Shows the named inputs the touch controls and the keyboard feed, so the sandbox proves they agree.</summary>
 public sealed class UiSandboxReadout : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Sandboxes;
 
 /// <summary>
 /// "ui-sandbox": every UI service on one screen. A panel pops in with an elastic tween; two buttons count clicks;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Scenes;
 
 /// <summary>
 /// A small walled arena of toy-coloured boxes under a sunny sky, circled slowly by the camera, with the

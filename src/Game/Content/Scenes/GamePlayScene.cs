@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Scenes;
 
 /// <summary>
 /// "GamePlay", the story match: the level builder with the shared environment look and the level inventory,

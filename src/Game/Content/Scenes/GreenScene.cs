@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Scenes;
 
 /// <summary>
 /// "GREEN", the outdoor environment that GREEN, SNOW, STREET and JUNGLE levels all play in (the level

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Scenes;
 
 /// <summary>
 /// "Dadizovid night environment_C_Indoor", the indoor environment: a 40 x 40 m sports hall with a wooden

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Scenes;
 
 /// <summary>Registers the match scene and the two environment scenes it merges into.</summary>
 public static class LevelScenes

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Content.Scenes;
 
 /// <summary>
 /// "Setup", loaded additively after the connectivity gate: the persistent start-up services, one object

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Seams;
 
 /// <summary>
 /// What a pellet's hit changes in an opponent's behaviour (<c>AI</c>, which implements this). The pellet decides by

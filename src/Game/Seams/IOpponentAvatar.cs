@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Seams;
 
 /// <summary>The opponent damage component (<c>CharacterDamage</c>) as the paint step sees it: the HUD shows this opponent.</summary>
 public interface IOpponentAvatar

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Seams;
 
 /// <summary>
 /// What the fighting needs of the hero's match manager (<c>PlayerManager</c>), which implements this and sets

@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Seams;
 
 /// <summary>
 /// What the hero's input needs of the older training manager (<c>TutorialManager</c>), which implements this and

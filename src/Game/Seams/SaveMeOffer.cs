@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Seams;
 
 /// <summary>
 /// The save-me dialog as the low-health rule sees it. <see cref="isSaved"/> is true once a dialog has opened

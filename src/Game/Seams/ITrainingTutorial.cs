@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Seams;
 
 /// <summary>
 /// What the hero's input and walker need of the training tutorial (<c>P_TutorialManager</c>), which implements

@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Seams;
 
 /// <summary>
 /// The kit's body-part damage component on an opponent's limb: it leads a pellet's alarm and the paint step's

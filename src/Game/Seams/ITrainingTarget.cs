@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Seams;
 
 /// <summary>A training target (<c>HurdleDamageListener</c>): a pellet touching its object is one hit.</summary>
 public interface ITrainingTarget

@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Seams;
 
 /// <summary>
 /// What the match needs of the ad controller (<c>AdController</c>), the component on the object tagged "UI":

@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Seams;
 
 /// <summary>
 /// The older guided tutorial's sprint hint, shown when the zoom slider moves while it runs. The tutorial

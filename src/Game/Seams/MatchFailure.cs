@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Seams;
 
 /// <summary>
 /// Fails the running match: the mode rules (<c>LevelManager</c>) register their <c>dofail</c> with

@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Seams;
 
 /// <summary>
 /// What the hero's manager needs of the mode rules (<c>LevelManager</c>), which implement this and set

@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Seams;
 
 /// <summary>The paint colour picked in the older menu (its colour selector's static <c>ColorNumber</c> reads this one).</summary>
 public static class ChosenPaintColour

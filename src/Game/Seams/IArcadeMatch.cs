@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Seams;
 
 /// <summary>
 /// The arcade match (<c>ArcadeManager</c>) as its pellets see it. The manager implements this and sets

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Seams;
 
 /// <summary>
 /// Takes the hit of a hero's paint pellet. The opponent damage component (<c>CharacterDamage</c>) and the kit's

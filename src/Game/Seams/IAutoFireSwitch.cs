@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Seams;
 
 /// <summary>The auto-fire button's listener (<c>autoFireManager</c> implements this and sets <c>LiveSeam&lt;IAutoFireSwitch&gt;.Current</c>).</summary>
 public interface IAutoFireSwitch

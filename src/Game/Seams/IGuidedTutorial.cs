@@ -1,4 +1,4 @@
-namespace Chromabrawl.Game;
+namespace Chromabrawl.Game.Seams;
 
 /// <summary>
 /// What the hero's input and guns need of the older guided tutorial (<c>ToutorialManager</c>), which implements
