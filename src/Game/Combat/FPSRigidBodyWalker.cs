@@ -22,7 +22,7 @@ public sealed class FPSRigidBodyWalker : KitWalker
     protected override void OnSprintStep()
     {
         GameConstants.IsRunning = true;
-        var tutorial = LiveSeam<ITrainingTutorial>.Current;
+        var tutorial = Live<ITrainingTutorial>.Current;
         if (tutorial is null || !tutorial.Toutorial || tutorial.state != ITrainingTutorial.Run) return;
         if (tutorial.time < SprintStepSeconds)
         {

@@ -38,7 +38,7 @@ public sealed class InputControl : KitInput
     void JoystickStep()
     {
         if (JoystickPush <= deadzone) return;
-        var tutorial = LiveSeam<ITrainingTutorial>.Current;
+        var tutorial = Live<ITrainingTutorial>.Current;
         if (tutorial is null || !tutorial.Toutorial || tutorial.state != ITrainingTutorial.Walk) return;
         WalkStarted = true;
         tutorial.IncreaseTime();
@@ -50,9 +50,9 @@ public sealed class InputControl : KitInput
 
     static void FireStep()
     {
-        var guided = LiveSeam<IGuidedTutorial>.Current;
+        var guided = Live<IGuidedTutorial>.Current;
         if (guided is not null && guided.Toutorial) guided.showZoomSlider();
-        var training = LiveSeam<IFireTraining>.Current;
+        var training = Live<IFireTraining>.Current;
         if (training is null || !training.TutorialMode || training.state != IFireTraining.Fire) return;
         if (training.fireCounter < FirstShootingShots) training.CountFire();
         else if (training.fireCounter < AllShootingShots) training.EndShoot1();

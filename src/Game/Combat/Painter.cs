@@ -50,7 +50,7 @@ public sealed class Painter : Component
 
     protected override void Start()
     {
-        var gun = LiveSeam<IHeroMatch>.Current?.CurrentWeapon;
+        var gun = Live<IHeroMatch>.Current?.CurrentWeapon;
         if (gun.IsAlive()) range = gun.range;
         current = Color.White;
         live = this;

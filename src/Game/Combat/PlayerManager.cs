@@ -96,15 +96,15 @@ public sealed class PlayerManager : Component, IHeroMatch
     Text? IHeroMatch.tutorialText => tutorialText;
     GameObject? IHeroMatch.Grenade => Grenade;
 
-    static bool TrainingRuns => LiveSeam<ITrainingTutorial>.Current is { Toutorial: true };
-    static bool GuidedTutorialRuns => LiveSeam<IGuidedTutorial>.Current is { Toutorial: true };
+    static bool TrainingRuns => Live<ITrainingTutorial>.Current is { Toutorial: true };
+    static bool GuidedTutorialRuns => Live<IGuidedTutorial>.Current is { Toutorial: true };
     static int SelectedHero => P_CharacterConstants.getSelectedPlayer();
     bool InBonusScene => GameObject.World.Scenes.ActiveScene.Name.Contains("Bonus", StringComparison.Ordinal);
 
     protected override void Awake()
     {
         current = this;
-        LiveSeam<IHeroMatch>.Current = this;
+        Live<IHeroMatch>.Current = this;
         SetActive(HintButton, false);
         SetText(hinttext, GameConstants.Gethints().ToString());
         SetText(InvisiableUIObject, GameConstants.getInvisable().ToString());
@@ -343,7 +343,7 @@ public sealed class PlayerManager : Component, IHeroMatch
     /// <summary>The zoom slider: four bands of field of view; a value outside 0 to 1 changes nothing.</summary>
     public void ZoomingValue(float val)
     {
-        if (GuidedTutorialRuns) (LiveSeam<IGuidedTutorial>.Current as IGuidedSprintHint)?.showSprint();
+        if (GuidedTutorialRuns) (Live<IGuidedTutorial>.Current as IGuidedSprintHint)?.showSprint();
         float? fov = ZoomFov(val);
         if (fov is { } f && ironsight.IsAlive()) ironsight.defaultFov = f;
     }
@@ -390,7 +390,7 @@ public sealed class PlayerManager : Component, IHeroMatch
     public void spawnCompanions()
     {
         enemyCounter = GameObject.FindGameObjectsWithTag(OpponentTag).Length;
-        var rules = levelManager ?? LiveSeam<IMatchRules>.Current;
+        var rules = levelManager ?? Live<IMatchRules>.Current;
         int opponents = rules?.noOfEnemies ?? 0;
         int count = GameConstants.mode == 4 ? 3 : CompanionsFor(opponents);
         for (int i = 0; i < count && i < companionPoints.Length; i++)

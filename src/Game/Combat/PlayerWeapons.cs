@@ -16,7 +16,7 @@ public sealed class PlayerWeapons : KitWeapons
 
     protected override void BeforeGrenadeThrow()
     {
-        var match = LiveSeam<IHeroMatch>.Current;
+        var match = Live<IHeroMatch>.Current;
         if (match is not null)
         {
             if (match.TotoutorialBg.IsAlive()) match.TotoutorialBg.SetActive(false);
@@ -24,7 +24,7 @@ public sealed class PlayerWeapons : KitWeapons
             var grenadeButton = match.Grenade.IsAlive() ? match.Grenade.GetComponent<Animator>() : null;
             if (grenadeButton is not null) grenadeButton.Enabled = false;
         }
-        var guided = LiveSeam<IGuidedTutorial>.Current;
+        var guided = Live<IGuidedTutorial>.Current;
         if (guided is not null && guided.Toutorial) guided.EndGrenade();
     }
 }

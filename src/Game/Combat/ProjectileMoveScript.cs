@@ -73,7 +73,7 @@ public sealed class ProjectileMoveScript : Component, ICollisionHandler, IRayHit
     readonly List<(Collider Own, Collider Other)> ignored = new(4);
     Vector3 planned, carried;
 
-    static bool InArcade => LiveSeam<IArcadeMatch>.Current is not null;
+    static bool InArcade => Live<IArcadeMatch>.Current is not null;
 
     protected override void Awake()
     {
@@ -95,7 +95,7 @@ public sealed class ProjectileMoveScript : Component, ICollisionHandler, IRayHit
     void Launch()
     {
         launched = true;
-        var arcade = LiveSeam<IArcadeMatch>.Current;
+        var arcade = Live<IArcadeMatch>.Current;
         if (arcade is not null)
         {
             expiresAt = Time.Now + ArcadeLifetime;
@@ -288,7 +288,7 @@ public sealed class ProjectileMoveScript : Component, ICollisionHandler, IRayHit
     /// <summary>The hero's hit: every pellet target on the object whose behaviour is on takes the gun's damage.</summary>
     void applyDamage(GameObject target)
     {
-        var gun = LiveSeam<IHeroMatch>.Current?.CurrentWeapon;
+        var gun = Live<IHeroMatch>.Current?.CurrentWeapon;
         if (!gun.IsAlive()) return;
         var attackerPos = gun.cameraTransform.IsAlive() ? gun.cameraTransform.Position : gun.Transform.Position;
         foreach (var part in target.GetComponents<IPelletTarget>())
@@ -325,7 +325,7 @@ public sealed class ProjectileMoveScript : Component, ICollisionHandler, IRayHit
 
     static void updateTutorial()
     {
-        var tutorial = LiveSeam<ITrainingTutorial>.Current;
+        var tutorial = Live<ITrainingTutorial>.Current;
         if (tutorial is null) return;
         if (tutorial.state == fire && GameObject.FindGameObjectsWithTag(Painter.FleshTag).Length != 2) tutorial.changeState(aimforfire);
         if (tutorial.state == shoot && GameObject.FindGameObjectsWithTag(Painter.FleshTag).Length != 1) tutorial.changeState(aimforshoot);

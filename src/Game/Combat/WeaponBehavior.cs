@@ -44,7 +44,7 @@ public sealed class WeaponBehavior : KitGun
 
     protected override void Start()
     {
-        var match = LiveSeam<IHeroMatch>.Current;
+        var match = Live<IHeroMatch>.Current;
         if (match is not null && match.Painfade.IsAlive()) PainFade = match.Painfade.GetComponent<Image>();
         if (Name != GrenadeName) current = this;
         if (!weaponAnimator.IsAlive() && weaponMesh.IsAlive()) weaponAnimator = weaponMesh.GetComponent<Animator>();
@@ -70,13 +70,13 @@ public sealed class WeaponBehavior : KitGun
 
     public override void Fire()
     {
-        var match = LiveSeam<IHeroMatch>.Current;
+        var match = Live<IHeroMatch>.Current;
         var inHand = match?.CurrentWeapon;
         if (inHand.IsAlive() && inHand.bulletsLeft == 0 && inHand.ammo == 0 && !IHeroMatch.PauseGame)
         {
             IHeroMatch.PauseGame = true;
             if (OpenOutOfPellets()) CancelInvoke("Fire");
-            if (GameConstants.AutoFire) LiveSeam<IAutoFireSwitch>.Current?.AutoFireButtonListener();
+            if (GameConstants.AutoFire) Live<IAutoFireSwitch>.Current?.AutoFireButtonListener();
             if (PainFade.IsAlive()) PainFade.Enabled = false;
             return;
         }
@@ -88,7 +88,7 @@ public sealed class WeaponBehavior : KitGun
     /// <summary>Auto fire's request: a shot <see cref="KitGun.fireRate"/> / 3 seconds later, or the out-of-pellets dialog (without pausing).</summary>
     public void AutoFire()
     {
-        var inHand = LiveSeam<IHeroMatch>.Current?.CurrentWeapon;
+        var inHand = Live<IHeroMatch>.Current?.CurrentWeapon;
         if (!inHand.IsAlive()) return;
         if (inHand.bulletsLeft != 0) Invoke("Fire", fireRate / 3f);
         else OpenOutOfPellets();
@@ -115,7 +115,7 @@ public sealed class WeaponBehavior : KitGun
     /// <summary>Turns the pellet spawn points (the gun in hand's default one and this model's muzzle) toward <paramref name="target"/>.</summary>
     public void aimGunpoint(Vector3 target)
     {
-        var inHand = LiveSeam<IHeroMatch>.Current?.CurrentWeapon;
+        var inHand = Live<IHeroMatch>.Current?.CurrentWeapon;
         if (inHand.IsAlive() && inHand.BulletInstantiatePoitn.IsAlive()) inHand.BulletInstantiatePoitn.Transform.LookAt(target);
         var effects = weaponMesh.IsAlive() ? weaponMesh.GetComponent<PalletSpawnEffectManager>() : null;
         if (effects is not null && effects.PointToSpawnEffect.IsAlive()) effects.PointToSpawnEffect.LookAt(target);

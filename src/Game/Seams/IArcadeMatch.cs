@@ -4,7 +4,7 @@ namespace Chromabrawl.Game.Seams;
 
 /// <summary>
 /// The arcade match (<c>ArcadeManager</c>) as its pellets see it. The manager implements this and sets
-/// <c>LiveSeam&lt;IArcadeMatch&gt;.Current</c> when it wakes; a live one marks the arcade mode.
+/// <c>Live&lt;IArcadeMatch&gt;.Current</c> when it wakes; a live one marks the arcade mode.
 /// </summary>
 public interface IArcadeMatch
 {

@@ -2,7 +2,7 @@ namespace Chromabrawl.Game.Seams;
 
 /// <summary>
 /// What the hero's input and guns need of the older guided tutorial (<c>ToutorialManager</c>), which implements
-/// this and sets <c>LiveSeam&lt;IGuidedTutorial&gt;.Current</c> when it wakes.
+/// this and sets <c>Live&lt;IGuidedTutorial&gt;.Current</c> when it wakes.
 /// </summary>
 public interface IGuidedTutorial
 {

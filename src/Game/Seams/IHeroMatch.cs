@@ -4,7 +4,7 @@ namespace Chromabrawl.Game.Seams;
 
 /// <summary>
 /// What the fighting needs of the hero's match manager (<c>PlayerManager</c>), which implements this and sets
-/// <c>LiveSeam&lt;IHeroMatch&gt;.Current</c> when it wakes. <see cref="PauseGame"/> is the match's pause request;
+/// <c>Live&lt;IHeroMatch&gt;.Current</c> when it wakes. <see cref="PauseGame"/> is the match's pause request;
 /// the manager's static <c>PauseGame</c> reads and writes this one.
 /// </summary>
 public interface IHeroMatch

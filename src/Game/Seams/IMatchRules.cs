@@ -2,7 +2,7 @@ namespace Chromabrawl.Game.Seams;
 
 /// <summary>
 /// What the hero's manager needs of the mode rules (<c>LevelManager</c>), which implement this and set
-/// <c>LiveSeam&lt;IMatchRules&gt;.Current</c> when they wake: the number of opponents the level places.
+/// <c>Live&lt;IMatchRules&gt;.Current</c> when they wake: the number of opponents the level places.
 /// </summary>
 public interface IMatchRules
 {

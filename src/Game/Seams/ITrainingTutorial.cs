@@ -2,7 +2,7 @@ namespace Chromabrawl.Game.Seams;
 
 /// <summary>
 /// What the hero's input and walker need of the training tutorial (<c>P_TutorialManager</c>), which implements
-/// this and sets <c>LiveSeam&lt;ITrainingTutorial&gt;.Current</c> when it wakes. States are its step numbers.
+/// this and sets <c>Live&lt;ITrainingTutorial&gt;.Current</c> when it wakes. States are its step numbers.
 /// </summary>
 public interface ITrainingTutorial
 {

@@ -18,11 +18,11 @@ public sealed class CombatWorld : IDisposable
         SaveMeOffer.isSaved = false;
         SummaryOutcome.Win = true;
         GameConstants.IsRunning = false;
-        LiveSeam<IHeroMatch>.Current = null;
-        LiveSeam<ITrainingTutorial>.Current = null;
-        LiveSeam<IGuidedTutorial>.Current = null;
-        LiveSeam<IFireTraining>.Current = null;
-        LiveSeam<IAutoFireSwitch>.Current = null;
+        Live<IHeroMatch>.Current = null;
+        Live<ITrainingTutorial>.Current = null;
+        Live<IGuidedTutorial>.Current = null;
+        Live<IFireTraining>.Current = null;
+        Live<IAutoFireSwitch>.Current = null;
         MatchFailure.Register(this, () => Failures++);
 
         Prefs.SetInt("Sound", 1);

@@ -14,5 +14,5 @@ public sealed class FakeHeroMatch : Component, IHeroMatch
 
     public void UpdateMyBullets() => Refreshes++;
 
-    protected override void Awake() => LiveSeam<IHeroMatch>.Current = this;
+    protected override void Awake() => Live<IHeroMatch>.Current = this;
 }

@@ -51,8 +51,8 @@ public sealed class HeroMatch : IDisposable
         IHeroMatch.PauseGame = false;
         PlayerManager.invisable = PlayerManager.Ladder = PlayerManager.hints = PlayerManager.CanPlaceLadder = false;
         PlayerManager.hitObjectTransform = null;
-        LiveSeam<ITrainingTutorial>.Current = null;
-        LiveSeam<IGuidedTutorial>.Current = null;
+        Live<ITrainingTutorial>.Current = null;
+        Live<IGuidedTutorial>.Current = null;
     }
 
     public void Dispose()

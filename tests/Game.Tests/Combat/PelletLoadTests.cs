@@ -20,7 +20,7 @@ public class PelletLoadTests : IDisposable
     public void The_load_follows_the_priority_and_the_counter_shows_it(int unlimited, bool training, bool bonus, int stock, int load, string shown)
     {
         Prefs.SetInt("HaveUnlimitedPallets", unlimited);
-        if (training) LiveSeam<ITrainingTutorial>.Current = new RunningTraining();
+        if (training) Live<ITrainingTutorial>.Current = new RunningTraining();
         GameConstants.IsBonusLevel = bonus;
         PlayerProfile.SetBullets(stock);
 

@@ -27,7 +27,7 @@ public sealed class PelletRange : IDisposable
 
         Gun = new GameObject("Gun").AddComponent<WeaponBehavior>();
         Gun.damage = GunDamage;
-        LiveSeam<IHeroMatch>.Current = new StandInMatch(Gun);
+        Live<IHeroMatch>.Current = new StandInMatch(Gun);
         Templates = PelletTemplates.Create();
         Game.Host.RunFrames(1);
     }
@@ -41,8 +41,8 @@ public sealed class PelletRange : IDisposable
 
     public void Dispose()
     {
-        LiveSeam<IHeroMatch>.Current = null;
-        LiveSeam<IArcadeMatch>.Current = null;
+        Live<IHeroMatch>.Current = null;
+        Live<IArcadeMatch>.Current = null;
         Game.Dispose();
     }
 

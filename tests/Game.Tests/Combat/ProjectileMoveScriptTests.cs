@@ -120,7 +120,7 @@ public class ProjectileMoveScriptTests : IDisposable
     [InlineData(true, ProjectileMoveScript.ArcadeLifetime)]
     public void A_pellet_that_touches_nothing_drops_its_trail_and_is_gone_after_its_lifetime(bool arcade, float lifetime)
     {
-        if (arcade) LiveSeam<IArcadeMatch>.Current = new PelletRange.StandInArcade();
+        if (arcade) Live<IArcadeMatch>.Current = new PelletRange.StandInArcade();
         var pellet = range.Fire(Muzzle, new Vector3(0f, 50f, 0f));
         var trail = pellet.trails[0]!;
         float launched = Time.Now;

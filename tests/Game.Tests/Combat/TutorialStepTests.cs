@@ -27,7 +27,7 @@ public class TutorialStepTests : IDisposable
     {
         var hero = world.Hero();
         var training = new GameObject("Training").AddComponent<Training>();
-        LiveSeam<ITrainingTutorial>.Current = training;
+        Live<ITrainingTutorial>.Current = training;
 
         world.Host.Input.SetAxis(PadAxis.LeftY, -1f);
         world.Host.RunSeconds(1.4f);
@@ -52,7 +52,7 @@ public class TutorialStepTests : IDisposable
     {
         world.Hero();
         var training = new GameObject("Training").AddComponent<Training>();
-        LiveSeam<ITrainingTutorial>.Current = training;
+        Live<ITrainingTutorial>.Current = training;
         world.World.Time.TimeScale = 0f;
 
         world.Host.Input.SetAxis(PadAxis.LeftY, -1f);
@@ -80,8 +80,8 @@ public class TutorialStepTests : IDisposable
     {
         world.Hero();
         var training = new GameObject("Older Training").AddComponent<OlderTraining>();
-        LiveSeam<IFireTraining>.Current = training;
-        LiveSeam<IGuidedTutorial>.Current = training;
+        Live<IFireTraining>.Current = training;
+        Live<IGuidedTutorial>.Current = training;
 
         world.Host.Input.Press(Key.LeftControl);
         world.Host.RunFrames(30);

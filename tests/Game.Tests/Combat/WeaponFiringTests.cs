@@ -101,7 +101,7 @@ public class WeaponFiringTests : IDisposable
     public void Out_of_pellets_pauses_once_opens_one_dialog_and_switches_auto_fire_off()
     {
         var button = new GameObject("Auto Fire").AddComponent<AutoFireButton>();
-        LiveSeam<IAutoFireSwitch>.Current = button;
+        Live<IAutoFireSwitch>.Current = button;
         GameConstants.AutoFire = true;
         gun.bulletsLeft = 0;
         gun.ammo = 0;

@@ -81,7 +81,7 @@ public class MatchHeroTests : IDisposable
     public void The_hud_manages_the_match_and_its_health_bar_follows_the_hit_points()
     {
         var manager = PlayerManager.Instance!;
-        Assert.Same(manager, LiveSeam<IHeroMatch>.Current);
+        Assert.Same(manager, Live<IHeroMatch>.Current);
         Assert.Same(Hero.Player, manager.player);
         Assert.Equal(PlayerManager.ObjectName, manager.GameObject.Name);
 
