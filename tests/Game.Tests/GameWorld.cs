@@ -2,7 +2,7 @@ using Chromabrawl.Engine;
 
 namespace Chromabrawl.Game.Tests;
 
-/// <summary>A headless world with recorded analytics and captured log lines; process statics start from their initial values.</summary>
+/// <summary>A headless world with recorded analytics and captured log lines; its game state starts clean, as every world's does.</summary>
 public sealed class GameWorld : IDisposable
 {
     public GameWorld(string? dataDirectory = null)
@@ -10,9 +10,6 @@ public sealed class GameWorld : IDisposable
         Host = new HeadlessHost(dataDirectory);
         Host.World.AddSystem(new AnalyticsContext(Analytics));
         Log.AddSink(Logged);
-        GameConstants.AutoFire = false;
-        GameConstants.mode = 0;
-        GameConstants.MapLevelNumber = 0;
     }
 
     public HeadlessHost Host { get; }
