@@ -33,7 +33,13 @@ static int Run(LaunchOptions options)
             Log.Error(problem);
             return 3;
         }
+        using var embedded = EmbeddedServices.StartAsync(settings.Services).GetAwaiter().GetResult();
+        using var fetcher = new HttpTextFetcher(TimeSpan.FromSeconds(settings.Services.RequestTimeoutSeconds));
         var world = new World(new WorldOptions(loader.DataDirectory, FailLoudly: false));
+        var platform = Platform.Of(world);
+        platform.Urls = new SystemBrowserUrlOpener();
+        platform.Fetcher = fetcher;
+        platform.Services = settings.Services;
         GameScenes.Register(world.Scenes);
         var start = StartScene.Name(world.Scenes, options.Scene);
         if (StartScene.WhyNot(world.Scenes, start) is { } unknown)
