@@ -4,8 +4,8 @@ using static Raylib_cs.Raylib;
 namespace Chromabrawl.Engine.Raylib;
 
 /// <summary>
-/// Runs a world in a window: opens a resizable window titled "Chromabrawl", feeds the world the real clock,
-/// window input and the screen size, plays its sound on the audio device (silent when there is none), draws
+/// Runs a world in a window: opens a resizable window titled "Chromabrawl", feeds the world window input and
+/// the screen size (a world made with <see cref="WorldClock.Real"/> has real time as well), plays its sound on the audio device (silent when there is none), draws
 /// each frame through <see cref="RaylibRenderer"/> with billboards, trails and particles, tells the world
 /// when the application loses focus or is minimised (and when it comes back), toggles borderless fullscreen
 /// with F11, and on close (or after <see cref="RaylibHostOptions.Frames"/>) quits the world, which saves it.
@@ -68,7 +68,6 @@ public sealed class RaylibHost
             // The world owns the backend from here: disposing the world closes the device.
             AudioSystem.Of(world).Backend = new RaylibAudioBackend();
             world.InputDevice = options.InputDevice ?? new RaylibInputDevice();
-            world.Time.UseRealClock(GetTime);
             world.ScreenSize = new Size2(GetScreenWidth(), GetScreenHeight());
             world.MakeCurrent();
             if (startScene is not null) world.Scenes.LoadScene(startScene);
