@@ -3,7 +3,7 @@ using Chromabrawl.Engine;
 using Chromabrawl.Engine.Raylib;
 
 // The game's executable: reads the command line and settings, takes the data directory for this process,
-// sets up logging, checks the display and the content, registers the game's scenes, stores a selection
+// sets up logging, checks the display, boots the game into a world and loads its content, stores a selection
 // asked for on the command line and runs the start scene in a window. Anything the player can fix ends in
 // one line and exit status 2; SIGINT and SIGTERM quit as closing the window does.
 return DesktopCommand.Create(Run).Parse(args).Invoke();
@@ -28,11 +28,17 @@ static int Run(LaunchOptions options)
             Log.Error(problem);
             return 2;
         }
+        using var embedded = EmbeddedServices.StartAsync(settings.Services).GetAwaiter().GetResult();
+        using var fetcher = new HttpTextFetcher(TimeSpan.FromSeconds(settings.Services.RequestTimeoutSeconds));
         var world = new World(new WorldOptions(loader.DataDirectory, FailLoudly: false));
         string start;
         try
         {
-            GameScenes.Register(world.Scenes);
+            var platform = Platform.Of(world);
+            platform.Urls = new SystemBrowserUrlOpener();
+            platform.Fetcher = fetcher;
+            platform.Services = settings.Services;
+            GameBoot.Boot(world);
             start = StartScene.Name(world.Scenes, options.Scene);
             if (StartScene.WhyNot(world.Scenes, start) is { } unknown) throw new LaunchException(unknown);
             ShippedContent.LoadAll(world);

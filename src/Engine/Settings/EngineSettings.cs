@@ -15,6 +15,8 @@ public sealed class EngineSettings
 
     public LogLevel LogLevel { get; set; } = LogLevel.Info;
     public WindowSettings Window { get; set; } = new();
+    public ServicesSettings Services { get; set; } = new();
+    public AdNetworkSettings AdNetworks { get; set; } = new();
 }
 
 /// <summary>The window's size, mode and frame cap. The size limits span the smallest usable window to an 8K screen.</summary>
