@@ -11,9 +11,22 @@ public static class GameInput
 {
     public const string FileName = "input.json";
 
-    static readonly Lazy<InputBindings> DefaultTable = new(() => InputBindings.Load(DefaultPath));
+    static readonly Lazy<InputBindings> DefaultTable = new(Load);
 
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", FileName);
 
+    /// <summary>Throws <see cref="InputBindingsException"/> for a bad table, <see cref="ContentException"/> when the file is missing.</summary>
     public static InputBindings Bindings => DefaultTable.Value;
+
+    static InputBindings Load()
+    {
+        try
+        {
+            return InputBindings.Load(DefaultPath);
+        }
+        catch (FileNotFoundException error)
+        {
+            throw new ContentException(error.FileName ?? FileName, "file", "(whole file)", error.Message, error);
+        }
+    }
 }

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Combat;
+namespace Chromabrawl.Game.Opponents;
 
 /// <summary>An alert group of a level: the spots whose patrolling opponents warn one another.</summary>
 [CopiedWithTemplate]
