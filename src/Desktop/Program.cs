@@ -34,6 +34,7 @@ static int Run(LaunchOptions options)
             return 3;
         }
         var world = new World(new WorldOptions(loader.DataDirectory, FailLoudly: false));
+        Platform.Of(world).Urls = new SystemBrowserUrlOpener();
         GameScenes.Register(world.Scenes);
         var start = StartScene.Name(world.Scenes, options.Scene);
         if (StartScene.WhyNot(world.Scenes, start) is { } unknown)

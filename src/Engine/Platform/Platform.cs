@@ -10,6 +10,12 @@ public sealed class Platform : WorldSystem
 {
     public IHaptics Haptics { get; set; } = new RecordingHaptics();
 
+    /// <summary>Opens store and promotion links; the stand-in only records them.</summary>
+    public IUrlOpener Urls { get; set; } = new RecordingUrlOpener();
+
+    /// <summary>The wall clock (dates of reminders and timers); tests install a fake one they step.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
     public static Platform Current => Of(World.Current);
 
     public static Platform Of(World world) => world.GetOrAddSystem<Platform>();
