@@ -8,7 +8,7 @@ namespace Chromabrawl.Engine.Raylib;
 /// window input and the screen size, plays its sound on the audio device (silent when there is none), draws
 /// each frame through <see cref="RaylibRenderer"/> with billboards, trails and particles, tells the world
 /// when the application loses focus or is minimised (and when it comes back), toggles borderless fullscreen
-/// with F11, and on close (or after <see cref="RaylibHostOptions.Frames"/>) quits the world, which saves it.
+/// with F11, and on close, when the game asks to quit (<see cref="World.RequestQuit"/>), or after <see cref="RaylibHostOptions.Frames"/>) quits the world, which saves it.
 /// Haptics stay with <see cref="Platform"/>'s recording stand-in: the raylib Raylib-cs carries cannot rumble a
 /// pad (its SetGamepadVibration only logs that it is unavailable), so there is nothing to install.
 /// Usage: <c>new RaylibHost(options).Run(world, "FirstArena")</c>; Run returns once the window has closed.
@@ -86,7 +86,7 @@ public sealed class RaylibHost
     {
         for (int frame = 1; ; frame++)
         {
-            bool closing = WindowShouldClose();
+            bool closing = WindowShouldClose() || world.QuitRequested;
             // A closed window still gets one last frame when a screenshot of it is wanted.
             if (closing && options.ScreenshotPath is null) return;
             bool last = closing || frame == options.Frames;

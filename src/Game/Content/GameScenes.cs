@@ -13,6 +13,7 @@ public static class GameScenes
         GameLayers.Register();
         scenes.Register(FirstArena.Name, 0, FirstArena.Build);
         scenes.Register(SetupScene.Name, SetupScene.Build);
+        MenuSceneBuilder.Register(scenes);
         LevelScenes.Register(scenes);
         UiSandboxScene.Register(scenes);
         EngineSandboxScene.Register(scenes);

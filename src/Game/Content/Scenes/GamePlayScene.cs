@@ -22,6 +22,7 @@ public static class GamePlayScene
         AddLevelGenerator(world);
 
         new GameObject(nameof(P_VibrationManager)).AddComponent<P_VibrationManager>();
+        new GameObject(nameof(PauseClock)).AddComponent<PauseClock>();
 
         // Looks into the arena from behind the hero's start when no hero stands there.
         var fallback = new GameObject("Main Camera") { Tag = Tags.MainCamera };
