@@ -6,7 +6,7 @@ namespace Chromabrawl.Game.FrontEnd;
 /// <summary>
 /// The front end's animations, as shared clips and one controller: dialogs pop in and, when their animator bool
 /// "close" goes true, shrink away (on unscaled time, so they also run in a paused match); the legacy clips the
-/// screens play by name: "episodeslider" and "levelanim" grow a scroll content into place on a first visit, "boxmove" drops the hero turntable in, "animscale" bounces an upgrade button.
+/// screens play by name: "episodeslider" and "levelanim" fade a scroll content in on a first visit, "boxmove" drops the hero turntable in, "animscale" bounces an upgrade button.
 /// </summary>
 public static class MenuAnimations
 {
@@ -58,9 +58,12 @@ public static class MenuAnimations
         _ => throw new ArgumentException($"No menu clip is called \"{name}\".", nameof(name)),
     };
 
-    // The content grows in from its pivot; its position stays with the scroll view, which glides it meanwhile.
-    static void SlideIn(Transform t, float time) =>
-        Scale(t, 0.6f + 0.4f * Ease.Evaluate(EaseType.EaseOutCubic, MathX.Clamp01(time / 0.8f)));
+    // The content fades in; its place and size stay with the scroll view, which glides it meanwhile.
+    static void SlideIn(Transform t, float time)
+    {
+        var group = t.GameObject.GetComponent<CanvasGroup>() ?? t.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = Ease.Evaluate(EaseType.EaseOutCubic, MathX.Clamp01(time / 0.8f));
+    }
 
     static void DropIn(Transform t, float time)
     {
