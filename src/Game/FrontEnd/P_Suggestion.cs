@@ -10,6 +10,7 @@ namespace Chromabrawl.Game.FrontEnd;
 /// (shown 3 s after the briefing opens) may bring a recommended hero the player does not own yet, with its card
 /// and a buy button (shown only when the coins cover the price), then the start button loads "GamePlay" in the
 /// background behind the loading screen. With no recommendation the match loads 0.5 s after OK.
+/// The buttons' scale tweens keep a depth scale of 1 (a flat scale would leave them unclickable).
 /// Buying charges once: a hero already owned is not sold again and the buy button takes no second click; the
 /// start button starts one load.
 /// </summary>
@@ -47,9 +48,9 @@ public sealed class P_Suggestion : Component
         SetActive(Manager, true);
         if (ManagerDialogue.IsAlive()) ManagerDialogue.Value = GoalLine(CurrentLevel());
         if (okButton.IsAlive())
-            Tween.ScaleFrom(okButton, Tween.Args("x", 1.1f, "y", 1.1f, "z", 0f, "time", 1f, "delay", 2f, "easetype", "linear", "ignoretimescale", true));
+            Tween.ScaleFrom(okButton, Tween.Args("x", 1.1f, "y", 1.1f, "z", 1f, "time", 1f, "delay", 2f, "easetype", "linear", "ignoretimescale", true));
         if (buyButton.IsAlive())
-            Tween.ScaleFrom(buyButton, Tween.Args("x", 0.8f, "y", 0.8f, "z", 0f, "time", 1f, "easetype", "linear", "looptype", "pingPong", "ignoretimescale", true));
+            Tween.ScaleFrom(buyButton, Tween.Args("x", 0.8f, "y", 0.8f, "z", 1f, "time", 1f, "easetype", "linear", "looptype", "pingPong", "ignoretimescale", true));
         Invoke(nameof(activateOkbutton), OkButtonDelay);
     }
 

@@ -30,7 +30,7 @@ public static class HeroScreen
         var s = root.AddComponent<P_CharacterSelectionListener>();
         Turntable(root.Transform, s, heroes);
         var canvas = UiBuilder.Canvas("Canvas", MenuLook.ScreenOrder, root.Transform);
-        canvas.GameObject.AddComponent<CursorLock>().Locked = false;
+        MenuLook.Fit(canvas);
         var ui = canvas.Transform;
         TopBar(ui, s);
         StatsPanel(ui, s);
@@ -84,13 +84,13 @@ public static class HeroScreen
 
     static void StatsPanel(Transform ui, P_CharacterSelectionListener s)
     {
-        var panel = MenuLook.Card("Stats", ui, new Vector2(400f, 470f), MenuLook.Deep.WithAlpha(0.92f));
+        var panel = MenuLook.Card("Stats", ui, new Vector2(370f, 470f), MenuLook.Deep.WithAlpha(0.92f));
         MenuLook.Place(panel.RectTransform, new Vector2(0f, 0.5f), new Vector2(40f, -20f), new Vector2(0f, 0.5f));
         var t = panel.Transform;
-        var name = MenuLook.Label("Player Name", t, new Vector2(360f, 50f), "", 40f, Color.White, TextAnchor.MiddleLeft);
+        var name = MenuLook.Label("Player Name", t, new Vector2(330f, 50f), "", 40f, Color.White, TextAnchor.MiddleLeft);
         MenuLook.Place(name.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -44f));
         s.playerName = name;
-        var gun = MenuLook.Label("Weapon", t, new Vector2(360f, 30f), "", 24f, MenuLook.Gold, TextAnchor.MiddleLeft);
+        var gun = MenuLook.Label("Weapon", t, new Vector2(330f, 30f), "", 24f, MenuLook.Gold, TextAnchor.MiddleLeft);
         MenuLook.Place(gun.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -84f));
         s.weaponText = gun;
 
@@ -100,14 +100,14 @@ public static class HeroScreen
     static void StatRow(Transform panel, P_CharacterSelectionListener s, int i, float y)
     {
         var (key, caption, color) = Stats[i];
-        var row = UiBuilder.Element(caption, panel, new Vector2(360f, 90f));
+        var row = UiBuilder.Element(caption, panel, new Vector2(330f, 90f));
         MenuLook.Place(row, new Vector2(0.5f, 1f), new Vector2(0f, y));
         var title = MenuLook.Label("Caption", row.Transform, new Vector2(160f, 30f), caption, 24f, MenuLook.Muted, TextAnchor.MiddleLeft);
         MenuLook.Place(title.RectTransform, new Vector2(0f, 1f), new Vector2(0f, -14f), new Vector2(0f, 0.5f));
         var value = MenuLook.Label(key, row.Transform, new Vector2(110f, 34f), "", 30f, Color.White, TextAnchor.MiddleRight);
-        MenuLook.Place(value.RectTransform, new Vector2(0f, 1f), new Vector2(268f, -14f), new Vector2(1f, 0.5f));
+        MenuLook.Place(value.RectTransform, new Vector2(0f, 1f), new Vector2(238f, -14f), new Vector2(1f, 0.5f));
 
-        var track = UiBuilder.Panel("Bar", row.Transform, new Vector2(268f, 24f), MenuLook.Ink, 12f);
+        var track = UiBuilder.Panel("Bar", row.Transform, new Vector2(238f, 24f), MenuLook.Ink, 12f);
         MenuLook.Place(track.RectTransform, new Vector2(0f, 0f), new Vector2(0f, 24f), new Vector2(0f, 0.5f));
         var preview = Fill(track.Transform, "Can Be Added", color.WithAlpha(0.35f));
         var fill = Fill(track.Transform, "Fill", color);
@@ -160,14 +160,14 @@ public static class HeroScreen
 
     static void Arrows(Transform ui, P_CharacterSelectionListener s)
     {
-        var navigation = UiBuilder.Element("Navigation", ui, new Vector2(520f, 120f));
-        MenuLook.Place(navigation, new Vector2(0.5f, 0.5f), new Vector2(40f, -10f));
+        var navigation = UiBuilder.Element("Navigation", ui, new Vector2(460f, 120f));
+        MenuLook.Place(navigation, new Vector2(0.5f, 0.5f), new Vector2(0f, -10f));
         s.navigationBtns = navigation.GameObject;
-        s.leftArrow = Arrow(navigation.Transform, s, ArrowDirection.Left, nameof(P_CharacterSelectionListener.leftArrowClicked), -220f);
-        s.rightArrow = Arrow(navigation.Transform, s, ArrowDirection.Right, nameof(P_CharacterSelectionListener.righArrowClicked), 220f);
+        s.leftArrow = Arrow(navigation.Transform, s, ArrowDirection.Left, nameof(P_CharacterSelectionListener.leftArrowClicked), -190f);
+        s.rightArrow = Arrow(navigation.Transform, s, ArrowDirection.Right, nameof(P_CharacterSelectionListener.righArrowClicked), 190f);
         var pointer = UiBuilder.Icon("Hand", navigation.Transform, new Vector2(54f, 54f), UiSprites.Arrow(ArrowDirection.Down));
         pointer.Color = MenuLook.Gold;
-        MenuLook.Place(pointer.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(220f, 86f));
+        MenuLook.Place(pointer.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(190f, 86f));
         pointer.GameObject.AddComponent<Animator>().RuntimeAnimatorController = MenuAnimations.GlowController;
         pointer.GameObject.SetActive(false);
         s.hand[3] = pointer.GameObject;
@@ -175,8 +175,8 @@ public static class HeroScreen
 
     static Button Arrow(Transform parent, P_CharacterSelectionListener s, ArrowDirection direction, string method, float x)
     {
-        var button = MenuLook.Button(direction.ToString(), parent, new Vector2(88f, 88f), "", MenuLook.CardLight, s, method);
-        button.GetComponent<Image>()!.CornerRadius = 44f;
+        var button = MenuLook.Button(direction.ToString(), parent, new Vector2(80f, 80f), "", MenuLook.CardLight, s, method);
+        button.GetComponent<Image>()!.CornerRadius = 40f;
         MenuLook.Place(button.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(x, 0f));
         var icon = UiBuilder.Icon("Icon", button.Transform, new Vector2(46f, 46f), UiSprites.Arrow(direction));
         icon.Color = Color.White;
@@ -185,7 +185,7 @@ public static class HeroScreen
 
     static void BuyPanel(Transform ui, P_CharacterSelectionListener s)
     {
-        var panel = UiBuilder.Element("Buy Panel", ui, new Vector2(340f, 360f));
+        var panel = UiBuilder.Element("Buy Panel", ui, new Vector2(320f, 360f));
         MenuLook.Place(panel, new Vector2(1f, 0.5f), new Vector2(-40f, -20f), new Vector2(1f, 0.5f));
         var t = panel.Transform;
 
@@ -194,7 +194,7 @@ public static class HeroScreen
         MenuLook.Place(padlock.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -50f));
         s.lockk = padlock.GameObject;
 
-        var unlock = MenuLook.Button("Unlock", t, new Vector2(320f, 96f), "", MenuLook.Green, s, nameof(P_CharacterSelectionListener.unlockCharacterButton));
+        var unlock = MenuLook.Button("Unlock", t, new Vector2(300f, 96f), "", MenuLook.Green, s, nameof(P_CharacterSelectionListener.unlockCharacterButton));
         MenuLook.Place(unlock.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f));
         var priceTag = unlock.Transform.Find("Label")!.GetComponent<Text>()!;
         priceTag.MaxSize = 28f;
@@ -205,7 +205,7 @@ public static class HeroScreen
         MenuLook.Place(select.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 50f));
         s.selectButton = select.GameObject;
 
-        var cover = MenuLook.Button("Available", t, new Vector2(340f, 360f), "", MenuLook.Ink.WithAlpha(0.88f), s, nameof(P_CharacterSelectionListener.availableButtonClicked));
+        var cover = MenuLook.Button("Available", t, new Vector2(320f, 360f), "", MenuLook.Ink.WithAlpha(0.88f), s, nameof(P_CharacterSelectionListener.availableButtonClicked));
         cover.RectTransform.Stretch();
         var coverText = cover.Transform.Find("Label")!.GetComponent<Text>()!;
         coverText.Color = MenuLook.Muted;

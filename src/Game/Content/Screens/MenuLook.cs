@@ -34,8 +34,15 @@ public static class MenuLook
     public static Canvas ScreenTemplate(string name, int sortOrder = ScreenOrder)
     {
         var canvas = UiBuilder.CanvasTemplate(name, sortOrder);
-        canvas.GameObject.AddComponent<CursorLock>().Locked = false;
+        Fit(canvas);
         return canvas;
+    }
+
+    /// <summary>A menu canvas: it frees the pointer and keeps at least 1280 x 720 of room in any window.</summary>
+    public static void Fit(Canvas canvas)
+    {
+        canvas.GameObject.AddComponent<CursorLock>().Locked = false;
+        canvas.GameObject.AddComponent<ExpandToFit>();
     }
 
     /// <summary>The full-screen backdrop: night blue with soft paint splats at the edges.</summary>
