@@ -14,7 +14,6 @@ public sealed class MenuWorld : IDisposable
     {
         Game = new GameWorld();
         Platform.Of(World).Clock = Clock;
-        GameScenes.Register(World.Scenes);
         if (returning) ReturningPlayer();
     }
 
