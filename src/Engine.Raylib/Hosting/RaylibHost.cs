@@ -8,8 +8,8 @@ namespace Chromabrawl.Engine.Raylib;
 /// the screen size (a world made with <see cref="WorldClock.Real"/> has real time as well), plays its sound on the audio device (silent when there is none), draws
 /// each frame through <see cref="RaylibRenderer"/> with billboards, trails and particles, tells the world
 /// when the application loses focus or is minimised (and when it comes back), toggles borderless fullscreen
-/// with F11, and on close (or after <see cref="RaylibHostOptions.Frames"/>, or when <see cref="RaylibHostOptions.Quit"/> is
-/// cancelled) quits the world, which saves it.
+/// with F11, and on close (or after <see cref="RaylibHostOptions.Frames"/>, when <see cref="RaylibHostOptions.Quit"/> is
+/// cancelled, or when the game asks to quit with <see cref="World.RequestQuit"/>) quits the world, which saves it.
 /// Haptics stay with <see cref="Platform"/>'s recording stand-in: the raylib Raylib-cs carries cannot rumble a
 /// pad (its SetGamepadVibration only logs that it is unavailable), so there is nothing to install.
 /// Usage: <c>new RaylibHost(options).Run(world, "FirstArena")</c>; Run returns once the window has closed.
@@ -81,7 +81,7 @@ public sealed class RaylibHost
     {
         for (int frame = 1; ; frame++)
         {
-            bool closing = WindowShouldClose() || options.Quit.IsCancellationRequested;
+            bool closing = WindowShouldClose() || options.Quit.IsCancellationRequested || world.QuitRequested;
             // A closed window still gets one last frame when a screenshot of it is wanted.
             if (closing && options.ScreenshotPath is null) return;
             bool last = closing || frame == options.Frames;

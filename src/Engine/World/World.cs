@@ -130,6 +130,12 @@ public sealed class World : IDisposable
         Scenes.ProcessFrameEnd();
     }
 
+    /// <summary>Set by <see cref="RequestQuit"/>: the host ends its loop after this frame and quits the world.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to quit the application (the back key on the main menu).</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Tells every active component the application lost (true) or regained (false) focus.</summary>
     public void SetPaused(bool paused)
     {

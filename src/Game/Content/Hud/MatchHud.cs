@@ -120,6 +120,8 @@ public static class MatchHud
             bar.RectTransform.AnchoredPosition = new Vector2(side * 10f, 0f);
         }
         pause.OnClick.AddListener(m, nameof(PlayerManager.Pause));
+        // The back key pauses the match as the pause button does; the pause menu on top then takes the key.
+        canvas.GameObject.AddComponent<BackKey>().button = pause;
         var companionBadge = UiBuilder.Panel("Companion Badge", canvas, new Vector2(64f, 64f), Health, 32f);
         Place(companionBadge.RectTransform, new Vector2(1f, 1f), new Vector2(-140f, -56f));
         UiBuilder.Label("Label", companionBadge.Transform, Vector2.Zero, "+", 40f).RectTransform.Stretch();
