@@ -18,7 +18,7 @@ static unsafe partial class AlsaErrors
         silenced = true;
         try
         {
-            snd_lib_error_set_handler(&Ignore);
+            _ = snd_lib_error_set_handler(&Ignore);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {

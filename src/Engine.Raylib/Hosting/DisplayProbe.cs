@@ -72,7 +72,7 @@ public static partial class DisplayProbe
             return false;
         }
         if (connection == 0) return false;
-        XCloseDisplay(connection);
+        _ = XCloseDisplay(connection);
         return true;
     }
 
