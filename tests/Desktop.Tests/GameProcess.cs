@@ -32,9 +32,25 @@ sealed class GameProcess : IDisposable
 
     public static GameProcess Start(string? display, params string[] args) => Start(display, new Dictionary<string, string>(), args);
 
-    public static GameProcess Start(string? display, IReadOnlyDictionary<string, string> environment, params string[] args)
+    public static GameProcess Start(string? display, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        StartIn(AppContext.BaseDirectory, display, environment, args);
+
+    /// <summary>Copies the game as built (executable, libraries, content/) into <paramref name="directory"/>, to run it with content changed.</summary>
+    public static string CopyOfGame(string directory)
     {
-        var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "chromabrawl"))
+        foreach (var source in Directory.GetFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(directory, Path.GetRelativePath(AppContext.BaseDirectory, source));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(source, target);
+            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(target, File.GetUnixFileMode(source));
+        }
+        return directory;
+    }
+
+    public static GameProcess StartIn(string gameDirectory, string? display, IReadOnlyDictionary<string, string> environment, params string[] args)
+    {
+        var info = new ProcessStartInfo(Path.Combine(gameDirectory, "chromabrawl"))
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

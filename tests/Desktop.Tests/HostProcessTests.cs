@@ -64,6 +64,29 @@ public class HostProcessTests : IDisposable
         if (fault == "saved") Assert.Equal(value, File.ReadAllText(Path.Combine(Data, SavedState.FileName)));
     }
 
+    [Theory]
+    [InlineData("heroes.json", "\"hero\": 0, \"name\": \"Rookie Rollo\", \"weapon\": \"AK47\", \"price\": 0", "\"hero\": 0, \"name\": \"Rookie Rollo\", \"weapon\": \"AK47\", \"price\": 10", "hero 0: field \"price\"")]
+    [InlineData("guns.json", "\"fireRate\": 0.12", "\"fireRate\": \"fast\"", "field \"fireRate\"")]
+    [InlineData("input.json", "\"name\": \"Fire1\", \"keys\": [\"LeftControl\"]", "\"name\": \"Fire1\", \"keys\": [\"NoSuchKey\"]", "field \"keys\"")]
+    [InlineData("levels.json", "\"template\": \"TrainingYard\"", "\"template\": \"Nowhere\"", "episode 1, level 1: field \"template\"")]
+    public void A_broken_content_file_stops_the_game_at_launch_naming_file_entry_and_field(string file, string find, string replace, string expected)
+    {
+        if (display is null) return;
+        var game = GameProcess.CopyOfGame(Path.Combine(root, "game"));
+        var path = Path.Combine(game, "content", file);
+        var text = File.ReadAllText(path);
+        Assert.Contains(find, text);
+        File.WriteAllText(path, text.Replace(find, replace, StringComparison.Ordinal));
+
+        // The start scene is the first arena, which needs none of these files: they are read because the game starts.
+        using var run = GameProcess.StartIn(game, display.Name, new Dictionary<string, string>(), "--data-dir", Data, "--Services:EmbeddedServer=false", "--frames", "1");
+
+        Assert.Equal(2, run.WaitForExit());
+        var line = Assert.Single(run.Lines, l => l.Length > 0 && !l.StartsWith("[INFO]", StringComparison.Ordinal));
+        Assert.Contains(file, line);
+        Assert.Contains(expected, line);
+    }
+
     [Fact]
     public void SIGTERM_quits_as_closing_the_window_does_and_the_quit_saves_are_written()
     {
