@@ -30,7 +30,7 @@ static int Run(LaunchOptions options)
         }
         using var embedded = EmbeddedServices.StartAsync(settings.Services).GetAwaiter().GetResult();
         using var fetcher = new HttpTextFetcher(TimeSpan.FromSeconds(settings.Services.RequestTimeoutSeconds));
-        var world = new World(new WorldOptions(loader.DataDirectory, FailLoudly: false));
+        var world = new World(new WorldOptions(loader.DataDirectory, FailLoudly: false) { Clock = WorldClock.Real });
         string start;
         try
         {

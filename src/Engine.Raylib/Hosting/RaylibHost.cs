@@ -4,12 +4,12 @@ using static Raylib_cs.Raylib;
 namespace Chromabrawl.Engine.Raylib;
 
 /// <summary>
-/// Runs a world in a window: opens a resizable window titled "Chromabrawl", feeds the world the real clock,
-/// window input and the screen size, plays its sound on the audio device (silent when there is none), draws
+/// Runs a world in a window: opens a resizable window titled "Chromabrawl", feeds the world window input and
+/// the screen size (a world made with <see cref="WorldClock.Real"/> has real time as well), plays its sound on the audio device (silent when there is none), draws
 /// each frame through <see cref="RaylibRenderer"/> with billboards, trails and particles, tells the world
 /// when the application loses focus or is minimised (and when it comes back), toggles borderless fullscreen
-/// with F11, and on close (or after <see cref="RaylibHostOptions.Frames"/>, or when <see cref="RaylibHostOptions.Quit"/> is
-/// cancelled) quits the world, which saves it.
+/// with F11, and on close (or after <see cref="RaylibHostOptions.Frames"/>, when <see cref="RaylibHostOptions.Quit"/> is
+/// cancelled, or when the game asks to quit with <see cref="World.RequestQuit"/>) quits the world, which saves it.
 /// Haptics stay with <see cref="Platform"/>'s recording stand-in: the raylib Raylib-cs carries cannot rumble a
 /// pad (its SetGamepadVibration only logs that it is unavailable), so there is nothing to install.
 /// Usage: <c>new RaylibHost(options).Run(world, "FirstArena")</c>; Run returns once the window has closed.
@@ -64,7 +64,6 @@ public sealed class RaylibHost
             // The world owns the backend from here: disposing the world closes the device.
             AudioSystem.Of(world).Backend = new RaylibAudioBackend();
             world.InputDevice = options.InputDevice ?? new RaylibInputDevice();
-            world.Time.UseRealClock(GetTime);
             world.ScreenSize = new Size2(GetScreenWidth(), GetScreenHeight());
             world.MakeCurrent();
             if (startScene is not null) world.Scenes.LoadScene(startScene);
@@ -82,7 +81,7 @@ public sealed class RaylibHost
     {
         for (int frame = 1; ; frame++)
         {
-            bool closing = WindowShouldClose() || options.Quit.IsCancellationRequested;
+            bool closing = WindowShouldClose() || options.Quit.IsCancellationRequested || world.QuitRequested;
             // A closed window still gets one last frame when a screenshot of it is wanted.
             if (closing && options.ScreenshotPath is null) return;
             bool last = closing || frame == options.Frames;
