@@ -40,8 +40,8 @@ public sealed record SceneBench(int Frames, int Warmup, int Width, int Height, b
         var data = Path.Combine(Path.GetTempPath(), "chromabrawl-window-frames-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var world = new World(new WorldOptions(data, FailLoudly: true));
-            GameScenes.Register(world.Scenes);
+            var world = new World(new WorldOptions(data, FailLoudly: true) { Clock = WorldClock.Real });
+            GameBoot.Boot(world);
             world.MakeCurrent();
             prepare?.Invoke(world);
             var host = new RaylibHost(new RaylibHostOptions
