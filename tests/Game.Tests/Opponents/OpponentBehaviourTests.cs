@@ -202,6 +202,34 @@ public class OpponentBehaviourTests : IDisposable
         Assert.Equal(opponent.attackRange, opponent.attackRangeAmt);
     }
 
+    [Theory]
+    [InlineData(LevelBase.Mode.HIDE, false)]
+    [InlineData(LevelBase.Mode.ELEMINATION, true)]
+    public void A_hunting_static_opponent_runs_at_the_player_only_in_an_elimination_level(LevelBase.Mode mode, bool moves)
+    {
+        new GameObject("LevelGenerator").AddComponent<LevelGenerator>();
+        LevelGenerator.currentLEVEL = new LevelBase { mode = mode };
+        var opponent = arena.Spot(STATIC, 0f, 25f);
+        opponent.huntPlayer = true;
+
+        arena.Host.RunSeconds(3f);
+
+        Assert.Equal(moves, opponent.Transform.Position.Z < 22f);
+    }
+
+    [Fact]
+    public void A_hunter_never_turns_back_however_far_the_player_goes()
+    {
+        var opponent = arena.Spot(HUNT, 20f, 25f);
+        arena.Rig.Root.Transform.Position = new Vector3(-25f, 0f, -25f);
+
+        arena.Host.RunSeconds(6f);
+
+        Assert.Same(arena.Rig.Root.Transform, opponent.target);
+        Assert.Equal(2, opponent.factionNum);
+        Assert.True(Vector3.Distance(opponent.Transform.Position, Hero) < 40f);
+    }
+
     [Fact]
     public void A_target_straight_along_an_axis_is_still_turned_to()
     {
