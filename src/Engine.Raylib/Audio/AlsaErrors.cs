@@ -18,7 +18,7 @@ static unsafe partial class AlsaErrors
         silenced = true;
         try
         {
-            _ = snd_lib_error_set_handler(&Ignore);
+            snd_lib_error_set_handler(&Ignore);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
