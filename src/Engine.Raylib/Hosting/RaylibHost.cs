@@ -86,7 +86,7 @@ public sealed class RaylibHost
     {
         for (int frame = 1; ; frame++)
         {
-            bool closing = WindowShouldClose();
+            bool closing = WindowShouldClose() || world.QuitRequested;
             // A closed window still gets one last frame when a screenshot of it is wanted.
             if (closing && options.ScreenshotPath is null) return;
             bool last = closing || frame == options.Frames;

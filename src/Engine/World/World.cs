@@ -137,6 +137,12 @@ public sealed class World : IDisposable
         Broadcast(paused ? PauseCall : ResumeCall, "OnApplicationPause");
     }
 
+    /// <summary>True once the game asked to quit (a quit button); the host ends its loop after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to quit after this frame, as a player closing the window would.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Quits: OnApplicationQuit, then every scene closes (OnDestroy), then saved state is written.</summary>
     public void Quit()
     {

@@ -11,7 +11,9 @@ public static class GameScenes
     public static void Register(SceneManager scenes)
     {
         GameLayers.Register();
-        scenes.Register(FirstArena.Name, 0, FirstArena.Build);
+        SplashScene.Register(scenes);
+        GateScreens.Register(scenes);
+        scenes.Register(FirstArena.Name, FirstArena.Build);
         scenes.Register(SetupScene.Name, SetupScene.Build);
         LevelScenes.Register(scenes);
         UiSandboxScene.Register(scenes);

@@ -10,7 +10,7 @@ public class FirstArenaTests : IDisposable
     public FirstArenaTests()
     {
         GameScenes.Register(host.World.Scenes);
-        host.World.Scenes.LoadScene(0);
+        host.World.Scenes.LoadScene(FirstArena.Name);
     }
 
     public void Dispose() => host.Dispose();
