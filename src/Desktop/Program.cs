@@ -2,8 +2,8 @@ using Chromabrawl.Desktop;
 using Chromabrawl.Engine;
 using Chromabrawl.Engine.Raylib;
 
-// The game's executable: reads the command line and settings, sets up logging, registers the game's
-// scenes, stores a selection asked for on the command line and runs the start scene in a window.
+// The game's executable: reads the command line and settings, sets up logging, boots the game into a
+// world, stores a selection asked for on the command line and runs the start scene in a window.
 return DesktopCommand.Create(Run).Parse(args).Invoke();
 
 static int Run(LaunchOptions options)
@@ -40,7 +40,7 @@ static int Run(LaunchOptions options)
         platform.Urls = new SystemBrowserUrlOpener();
         platform.Fetcher = fetcher;
         platform.Services = settings.Services;
-        GameScenes.Register(world.Scenes);
+        GameBoot.Boot(world);
         var start = StartScene.Name(world.Scenes, options.Scene);
         if (StartScene.WhyNot(world.Scenes, start) is { } unknown)
         {

@@ -15,16 +15,12 @@ public sealed class PluginCallBacksManager : Component
     public const int CoinsPaid = 100;
     public const int PalletsPaid = 25;
 
-    public static PluginCallBacksManager? Instance
-    {
-        get => Live<PluginCallBacksManager>.Current;
-        set => Live<PluginCallBacksManager>.Current = value;
-    }
+    public static PluginCallBacksManager? Instance => Live<PluginCallBacksManager>.Current;
 
     protected override void OnEnable()
     {
         GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
-        Instance = this;
+        Live<PluginCallBacksManager>.Current = this;
         AdController.gaveRewardMethod += GaveReward;
         AdController.noRewardedVideoMethod += NoRewardedVideo;
     }

@@ -23,7 +23,6 @@ public sealed class StartupGame : IDisposable
         platform.Urls = Urls;
         platform.Notifications = Notifications;
         World.AddSystem(new AdNetworks(first ?? Instant(), second ?? Instant(), third ?? Instant(), Clock, World));
-        GameScenes.Register(World.Scenes);
         World.Scenes.SceneLoaded += (scene, _) => Loaded.Add(scene.Name);
     }
 
