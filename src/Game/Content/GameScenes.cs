@@ -14,6 +14,7 @@ public static class GameScenes
         GateScreens.Register(scenes);
         scenes.Register(FirstArena.Name, FirstArena.Build);
         scenes.Register(SetupScene.Name, SetupScene.Build);
+        MenuSceneBuilder.Register(scenes);
         LevelScenes.Register(scenes);
     }
 }

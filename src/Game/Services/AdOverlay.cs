@@ -7,7 +7,8 @@ namespace Chromabrawl.Game.Services;
 /// The simulated networks' full-screen ad: a dark screen with the network's name, a moving colour band in place
 /// of the video, a count-down and a close button. The game is paused (time scale 0) while it is up. When the
 /// count-down ends <c>finished</c> runs once; the close button runs <c>closed</c> with whether the count-down had
-/// ended, and removes the overlay. It lives across scene loads until closed.
+/// ended, and removes the overlay. It lives across scene loads until closed. The game is held paused through the
+/// match's pause request (<c>PlayerManager.PauseGame</c>) as well, which the screens' pause clock follows.
 /// </summary>
 public sealed class AdOverlay : Component
 {
@@ -22,6 +23,7 @@ public sealed class AdOverlay : Component
     Action? finished;
     Action<bool>? closed;
     float pausedScale = 1f;
+    bool pauseRequested;
     bool ended;
 
     public bool HasEnded => ended;
@@ -59,6 +61,8 @@ public sealed class AdOverlay : Component
 
         canvas.GameObject.World.Scenes.DontDestroyOnLoad(canvas.GameObject);
         overlay.pausedScale = Time.TimeScale;
+        overlay.pauseRequested = PlayerManager.PauseGame;
+        PlayerManager.PauseGame = true;
         Time.TimeScale = 0f;
         overlay.ShowCount();
         return overlay;
@@ -96,6 +100,7 @@ public sealed class AdOverlay : Component
     {
         var report = closed;
         closed = null;
+        PlayerManager.PauseGame = pauseRequested;
         Time.TimeScale = pausedScale;
         Destroy(GameObject);
         report?.Invoke(ended);

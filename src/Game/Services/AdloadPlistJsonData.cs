@@ -14,7 +14,6 @@ namespace Chromabrawl.Game.Services;
 /// </summary>
 public sealed class AdloadPlistJsonData : Component
 {
-    public const string MainMenuScene = "PMainMenu";
     public const string BuiltInResource = "adconfig.json";
 
     /// <summary>The world's answer of the last probe of the document address.</summary>
@@ -242,13 +241,7 @@ public sealed class AdloadPlistJsonData : Component
     /// <summary>The first screen: the main menu for a player who has reached the hero screen, else the first match.</summary>
     public void loadScene()
     {
-        string scene = GameConstants.isFirstTime() != 0 ? MainMenuScene : LevelGenerator.GamePlaySceneName;
-        var scenes = GameObject.World.Scenes;
-        if (!scenes.IsRegistered(scene))
-        {
-            Log.Warning($"The first screen \"{scene}\" is not part of this build; opening \"{LevelGenerator.GamePlaySceneName}\".");
-            scene = LevelGenerator.GamePlaySceneName;
-        }
-        scenes.LoadSceneInBackground(scene);
+        string scene = GameConstants.isFirstTime() != 0 ? MenuScene.Name : LevelGenerator.GamePlaySceneName;
+        GameObject.World.Scenes.LoadSceneInBackground(scene);
     }
 }

@@ -73,6 +73,10 @@ public sealed class PluginCallBacksManager : Component
             case P_InventoryScript.RewardedAdsState.SAVEME:
                 PlayerManager.Instance?.revivePlayer();
                 break;
+            case P_InventoryScript.RewardedAdsState.SKIP_LEVEL:
+                OpenCopy(registry.levelsMenu)?.Transform.Find(P_LevelSelectionListener.ObjectName)?.GameObject
+                    .GetComponent<P_LevelSelectionListener>()?.SkipLevelListener_CallBack();
+                break;
             case P_InventoryScript.RewardedAdsState.DOUBLECOINS:
                 GameConstants.bonusAd = true;
                 DestroyOpenCopy(registry.rewardMenu);
@@ -93,12 +97,17 @@ public sealed class PluginCallBacksManager : Component
         Prefs.Save();
     }
 
-    /// <summary>Destroys the open copy of a template (found by its name and "(Clone)"), when there is one.</summary>
+    /// <summary>The open copy of a template, found by its name and "(Clone)", or none.</summary>
+    static GameObject? OpenCopy(GameObject? template)
+    {
+        if (!template.IsAlive()) return null;
+        var copy = World.Current.FindByName(template.Name + "(Clone)");
+        return copy.IsAlive() ? copy : null;
+    }
+
     static void DestroyOpenCopy(GameObject? template)
     {
-        if (!template.IsAlive()) return;
-        var copy = World.Current.FindByName(template.Name + "(Clone)");
-        if (copy.IsAlive()) Destroy(copy);
+        if (OpenCopy(template) is { } copy) Destroy(copy);
     }
 
     /// <summary>Opens the no-video dialog over the screen that asked.</summary>

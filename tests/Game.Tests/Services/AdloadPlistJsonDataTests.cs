@@ -125,7 +125,6 @@ public class AdloadPlistJsonDataTests : IDisposable
     [Fact]
     public void A_returning_player_gets_the_main_menu_and_the_loading_texts_rotate()
     {
-        game.World.Scenes.Register(AdloadPlistJsonData.MainMenuScene, _ => new GameObject("Menu"));
         GameConstants.firstTime();
         game.Begin(SetupScene.Name);
         var texts = new List<string>();
@@ -137,6 +136,6 @@ public class AdloadPlistJsonDataTests : IDisposable
         Assert.Equal(["Fetching data...", "loading arenas..", "loading arenas..", "hero's getting ready...", "hero's getting ready...",
             "loading guns & paints..", "loading guns & paints..", "starting game ....."], texts);
         game.RunTo(13.3f);
-        Assert.Equal(AdloadPlistJsonData.MainMenuScene, game.Loaded[^1]);
+        Assert.Equal(MenuScene.Name, game.Loaded[^1]);
     }
 }
