@@ -21,6 +21,7 @@ public sealed class World : IDisposable
         Options = options;
         FailLoudly = options.FailLoudly;
         Time = new GameTime();
+        if (options.Clock == WorldClock.Real) Time.UseRealClock(MonotonicSeconds);
         Runner = new ComponentRunner(this);
         Destroyer = new Destroyer(this);
         Routines = new RoutineScheduler(this);
@@ -169,6 +170,8 @@ public sealed class World : IDisposable
         disposed = true;
         if (current == this) current = null;
     }
+
+    static double MonotonicSeconds() => System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency;
 
     static readonly Action<Component> PauseCall = c => c.OnApplicationPause(true);
     static readonly Action<Component> ResumeCall = c => c.OnApplicationPause(false);

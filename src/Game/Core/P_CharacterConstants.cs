@@ -14,6 +14,7 @@ public static class P_CharacterConstants
     public enum attributes { HEALTH = 0, DAMAGE = 1, SPEED = 2 }
 #pragma warning restore CS8981
 
+
     public const int HeroCount = 12;
     public const float UnseededStat = 20f;
 
@@ -43,12 +44,13 @@ public static class P_CharacterConstants
     public static int playerHealth { get => State.playerHealth; set => State.playerHealth = value; }
     public static int playerDamage { get => State.playerDamage; set => State.playerDamage = value; }
     public static float playerSpeed { get => State.playerSpeed; set => State.playerSpeed = value; }
-    /// <summary>The stat of the last upgrade asked for on the hero screen.</summary>
-    public static attributes attributeName { get => State.attributeName; set => State.attributeName = value; }
     public static int maximumHealth { get => State.maximumHealth; set => State.maximumHealth = value; }
     public static int maximumDamage { get => State.maximumDamage; set => State.maximumDamage = value; }
     public static float maximumSpeed { get => State.maximumSpeed; set => State.maximumSpeed = value; }
     public static int playerno { get => State.playerno; set => State.playerno = value; }
+
+    /// <summary>The stat of the last upgrade asked for on the hero screen.</summary>
+    public static attributes attributeName { get => State.attributeName; set => State.attributeName = value; }
 
     public static int getSelectedPlayer() => Prefs.GetInt("selectPlayer");
     public static void saveSelectedPlayer(int n) => Prefs.SetInt("selectPlayer", n);

@@ -129,7 +129,7 @@ public sealed class AI : KitNpc
         LinkPlayer();
         NPCAttackComponent = GetComponent<NpcAttack>();
         CharacterDamageComponent = GetComponent<CharacterDamage>();
-        colliders = GetComponentsInChildren<Collider>();
+        colliders = GetComponentsInChildren<Collider>(includeInactive: true);
 
         attackRangeAmt = attackRange;
         SetAnimState(0);

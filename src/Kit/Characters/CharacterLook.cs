@@ -1,4 +1,6 @@
-namespace Chromabrawl.Engine;
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Kit;
 
 /// <summary>The colours of a primitive-built figure: shirt and torso, skin (head and hands), trousers and the gun.</summary>
 public readonly record struct CharacterLook(Color Body, Color Skin, Color Legs, Color Gun)

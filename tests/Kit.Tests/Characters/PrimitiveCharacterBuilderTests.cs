@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Chromabrawl.Engine.Tests.Animation;
+namespace Chromabrawl.Kit.Tests.Characters;
 
 public class PrimitiveCharacterBuilderTests : IDisposable
 {

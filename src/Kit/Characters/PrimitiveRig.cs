@@ -1,6 +1,7 @@
 using System.Numerics;
+using Chromabrawl.Engine;
 
-namespace Chromabrawl.Engine;
+namespace Chromabrawl.Kit;
 
 /// <summary>
 /// The joints of a figure built from primitives, found by name among the object's descendants ("Hips",
@@ -63,7 +64,7 @@ public sealed class PrimitiveRig : Component
         }
     }
 
-    protected internal override void Awake() => EnsureFound();
+    protected override void Awake() => EnsureFound();
 
     void EnsureFound()
     {

@@ -1,4 +1,6 @@
-namespace Chromabrawl.Engine;
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Kit;
 
 /// <summary>
 /// The shape of a primitive-built figure as factors of the standard one (all 1): <see cref="Stature"/> scales

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Chromabrawl.Engine;
 
-namespace Chromabrawl.Engine;
+namespace Chromabrawl.Kit;
 
 /// <summary>
 /// Poses a <see cref="PrimitiveRig"/> in LateUpdate, after the animators have stepped. The pose comes from
@@ -63,14 +64,14 @@ public sealed class ProceduralPoser : Component
         lastStateName = null;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         rig = GetComponent<PrimitiveRig>() ?? GetComponentInChildren<PrimitiveRig>(includeInactive: true);
         animator = GetComponent<Animator>() ?? GetComponentInParent<Animator>() ?? GetComponentInChildren<Animator>();
         for (int i = 0; i < Bones; i++) shown[i] = Quaternion.Identity;
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (!rig.IsAlive()) return;
         var following = FollowAnimator && animator.IsAlive() && animator.HasController ? animator : null;

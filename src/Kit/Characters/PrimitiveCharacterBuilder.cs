@@ -1,6 +1,7 @@
 using System.Numerics;
+using Chromabrawl.Engine;
 
-namespace Chromabrawl.Engine;
+namespace Chromabrawl.Kit;
 
 /// <summary>
 /// Builds a standing figure from boxes, capsules and spheres, about 1.9 units tall in the standard
