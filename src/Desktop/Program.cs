@@ -25,6 +25,12 @@ static int Run(LaunchOptions options)
         Log.Info($"Chromabrawl starting; data directory {loader.DataDirectory}.");
         if (DisplayProbe.WhyNoWindow(settings.Window.Msaa) is { } problem)
         {
+            // Ctrl+C in the terminal reaches the probe's child too; that is a quit, not a display fault.
+            if (signals.Token.IsCancellationRequested)
+            {
+                Log.Info("Chromabrawl closed.");
+                return 0;
+            }
             Log.Error(problem);
             return 2;
         }
