@@ -23,7 +23,7 @@ public static class DesktopCommand
 
         var probe = new Option<string?>(DisplayProbe.ChildArgument) { Hidden = true };
 
-        var root = new RootCommand("Chromabrawl: a third-person paint-pellet shooter. Unknown --Section:Key=value arguments are settings.")
+        var root = new RootCommand("Chromabrawl: a third-person paint-pellet shooter. Settings are given as --Section:Key=value (see the README); any other word is refused.")
         {
             dataDir, scene, frames, screenshot, episode, level, probe,
         };
