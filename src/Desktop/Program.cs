@@ -6,7 +6,7 @@ using Chromabrawl.Engine.Raylib;
 // sets up logging, checks the display, boots the game into a world and loads its content, stores a selection
 // asked for on the command line and runs the start scene in a window. Anything the player can fix ends in
 // one line and exit status 2; SIGINT and SIGTERM quit as closing the window does.
-return DesktopCommand.Create(Run).Parse(args).Invoke();
+return DesktopCommand.Run(args, Run);
 
 static int Run(LaunchOptions options)
 {

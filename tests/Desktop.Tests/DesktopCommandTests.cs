@@ -52,4 +52,20 @@ public class DesktopCommandTests
         Assert.Contains("--data-dir", line);
         Assert.Contains("--Section:Key=value", line);
     }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--episode", "two")]
+    [InlineData("--scene")]
+    public void Options_that_do_not_parse_end_in_one_line_and_exit_status_2(params string[] args)
+    {
+        using var error = new StringWriter();
+        bool ran = false;
+        int status = DesktopCommand.Run(args, _ => { ran = true; return 0; }, new() { Output = TextWriter.Null, Error = error });
+
+        Assert.Equal((2, false), (status, ran));
+        var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(args[0], line);
+        Assert.EndsWith("See --help for the options.", line.TrimEnd());
+    }
 }
