@@ -45,6 +45,8 @@ static int Run(LaunchOptions options)
             platform.Urls = new SystemBrowserUrlOpener();
             platform.Fetcher = fetcher;
             platform.Services = settings.Services;
+            platform.Notifications = new NotificationSchedule(Path.Combine(loader.DataDirectory, NotificationSchedule.FileName));
+            world.AddSystem(new AdNetworks(settings.AdNetworks, platform.Clock, world));
             GameBoot.Boot(world);
             start = StartScene.Name(world.Scenes, options.Scene);
             if (StartScene.WhyNot(world.Scenes, start) is { } unknown) throw new LaunchException(unknown);
