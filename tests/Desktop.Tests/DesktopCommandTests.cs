@@ -35,6 +35,7 @@ public class DesktopCommandTests
     [Theory]
     [InlineData(true, "--Window:Width=1600")]
     [InlineData(true, "--Window:Width", "1600", "--LogLevel=Debug")]
+    [InlineData(true, "--Window:Width", "-5")]
     [InlineData(false, "--bogus")]
     [InlineData(false, "--bogus", "--Window:Width=1600")]
     [InlineData(false, "stray")]
