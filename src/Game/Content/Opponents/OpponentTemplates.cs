@@ -43,6 +43,8 @@ public static class OpponentTemplates
         attack.shotDecal = content.ShotDecal;
         attack.shotColor = content.ShotColor;
         attack.playerLayer = GameLayers.Player;
+        // About one shot in two finds a standing hero at ten metres.
+        attack.spread = 0.09f;
         var agent = root.AddComponent<NavigationAgent>();
         agent.Radius = 0.4f;
         agent.AngularSpeed = 360f;
