@@ -23,14 +23,15 @@ static int Run(LaunchOptions options)
         file = OpenLogFile(Path.Combine(loader.DataDirectory, "chromabrawl.log"));
         if (file is not null) Log.AddSink(file);
         Log.Info($"Chromabrawl starting; data directory {loader.DataDirectory}.");
-        if (DisplayProbe.WhyNoWindow(settings.Window.Msaa) is { } problem)
+        // Unless MSAA is set, the window opens without it first and takes it on only for a graphics card.
+        if (DisplayProbe.WhyNoWindow(settings.Window.Msaa ?? false) is { } problem)
         {
             Log.Error(problem);
             return 2;
         }
         using var embedded = EmbeddedServices.StartAsync(settings.Services).GetAwaiter().GetResult();
         using var fetcher = new HttpTextFetcher(TimeSpan.FromSeconds(settings.Services.RequestTimeoutSeconds));
-        var world = new World(new WorldOptions(loader.DataDirectory, FailLoudly: false));
+        var world = new World(new WorldOptions(loader.DataDirectory, FailLoudly: false) { Clock = WorldClock.Real });
         string start;
         try
         {
@@ -38,6 +39,8 @@ static int Run(LaunchOptions options)
             platform.Urls = new SystemBrowserUrlOpener();
             platform.Fetcher = fetcher;
             platform.Services = settings.Services;
+            platform.Notifications = new NotificationSchedule(Path.Combine(loader.DataDirectory, NotificationSchedule.FileName));
+            world.AddSystem(new AdNetworks(settings.AdNetworks, platform.Clock, world));
             GameBoot.Boot(world);
             start = StartScene.Name(world.Scenes, options.Scene);
             if (StartScene.WhyNot(world.Scenes, start) is { } unknown) throw new LaunchException(unknown);

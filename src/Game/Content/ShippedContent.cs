@@ -13,14 +13,7 @@ public static class ShippedContent
 {
     public static void LoadAll(World world)
     {
-        try
-        {
-            _ = InputBindings.Default;
-        }
-        catch (FileNotFoundException error)
-        {
-            throw new ContentException(error.FileName ?? InputBindings.FileName, "file", "(whole file)", error.Message, error);
-        }
+        _ = GameInput.Bindings;
         _ = GunCatalogue.Default;
         CharacterInventoryLoader.LoadDefault();
         _ = LevelContent.Of(world).Inventory;

@@ -20,7 +20,14 @@ public static class SavedDates
 
     public static readonly DateTime FarPast = new(2000, 1, 1, 0, 0, 0);
 
+    /// <summary>The local date and time now, by the running world's clock (<see cref="Platform.Clock"/>).</summary>
+    public static DateTime Now => Platform.Current.Clock.GetLocalNow().DateTime;
+
     public static string Format(DateTime moment) => moment.ToString(Pattern, CultureInfo.InvariantCulture);
+
+    /// <summary>Reads a date in the stored form; false (without a warning) when the text is not one.</summary>
+    public static bool TryParse(string? text, out DateTime moment) =>
+        DateTime.TryParseExact(text, Pattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out moment);
 
     public static DateTime Parse(string? text)
     {
