@@ -5,7 +5,7 @@ using Chromabrawl.Kit;
 namespace Chromabrawl.Game.Content.Opponents;
 
 /// <summary>
-/// Builds the story opponents from primitives as templates. The root carries the behaviour (<see cref="AI"/>,
+/// Builds the story opponents from primitives as templates. The root, tagged "Flesh", carries the behaviour (<see cref="AI"/>,
 /// faction 2), the hit points (<see cref="CharacterDamage"/>, bodies removed 4 s after death), the kit's attack
 /// (<see cref="NpcAttack"/>, paint balls from the gun in its hand), a navigation agent and the body removal; its
 /// death drops a pick-up (<see cref="OpponentContent.Drops"/>) unless it was the level's last opponent. Its
@@ -25,6 +25,8 @@ public static class OpponentTemplates
     public static GameObject Story(string name, OpponentContent content, bool boss = false)
     {
         var root = GameObject.CreateTemplate(name);
+        // The match finds its opponents by this tag, and switches off those of them that carry the behaviour.
+        root.Tag = Painter.FleshTag;
         var ai = root.AddComponent<AI>();
         ai.factionNum = 2;
         ai.SimpleUniform = content.Uniform;
