@@ -119,6 +119,7 @@ public sealed class PelletRange : IDisposable
     {
         public int Hits;
         public void ApplyDamage() => Hits++;
+        public int HitPoints => 1;
     }
 
     public sealed class StandInArcade : IArcadeMatch

@@ -9,7 +9,7 @@ namespace Chromabrawl.Game.Content.Hud;
 /// scales with the window. Laid out as the player sees it: the pain and shield overlays over the world, the hero
 /// portrait with the health and opponent bars top left, the pause button top right, the zoom slider at the left,
 /// the power-up slider at the right, the pellets bottom left and the one-line hint at the bottom; the hint panel,
-/// companion notice and revive count-down wait hidden in the middle. Buttons and the zoom slider call the
+/// companion notice, revive count-down and the healing gauge (in the "waiting panel") wait hidden in the middle. Buttons and the zoom slider call the
 /// manager's methods by name, so every copy's controls reach its own manager.
 /// </summary>
 public static class MatchHud
@@ -44,6 +44,7 @@ public static class MatchHud
         PelletPanel(m, canvas);
         HintLine(m, canvas);
         HiddenPanels(m, canvas);
+        HealingGauge(canvas);
         return root;
     }
 
@@ -263,6 +264,20 @@ public static class MatchHud
         UiBuilder.Label("Count", countDown.Transform, Vector2.Zero, "3", 120f).RectTransform.Stretch();
         countDown.GameObject.SetActive(false);
         m.save321 = countDown.GameObject;
+    }
+
+    // Below the middle: the healing gauge, filling while the hero stands in a healer.
+    static void HealingGauge(Transform canvas)
+    {
+        var waiting = UiBuilder.Panel(Healer.GaugePanelName, canvas, new Vector2(300f, 34f), Color.Clear);
+        waiting.RaycastTarget = false;
+        Place(waiting.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -150f));
+        var healing = UiBuilder.Panel("Healing", waiting.Transform, new Vector2(300f, 34f), Glass, 17f);
+        healing.RaycastTarget = false;
+        Fill("Healing Fill", healing.Transform, Health, fromRight: false, inset: 4f).FillAmount = 0f;
+        var healingLabel = UiBuilder.Label("Label", healing.Transform, Vector2.Zero, "HEALING", 18f, Color.White);
+        healingLabel.RectTransform.Stretch();
+        healing.GameObject.SetActive(false);
     }
 
     /// <summary>A round power-up button at height <paramref name="y"/> of the slider, pulsing for attention, with its count in a badge.</summary>

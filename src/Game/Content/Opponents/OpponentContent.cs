@@ -32,6 +32,10 @@ public sealed class OpponentContent : WorldSystem
     public GameObject ShotBall => shotBall ??= BuildShotBall();
     GameObject? shotBall;
 
+    /// <summary>What a falling opponent may drop: ammunition, a grenade or a shield.</summary>
+    public GameObject[] Drops => drops ??= [PickUps.Template(PickUps.Kind.Ammo), PickUps.Template(PickUps.Kind.Grenade), PickUps.Template(PickUps.Kind.Shield)];
+    GameObject[]? drops;
+
     public GameObject Story => story.IsAlive() ? story : story = OpponentTemplates.Story("Opponent", this);
     public GameObject Boss => boss.IsAlive() ? boss : boss = OpponentTemplates.Story("Boss", this, boss: true);
     public GameObject Decoy => decoy.IsAlive() ? decoy : decoy = OpponentTemplates.Decoy("Decoy", this);

@@ -8,6 +8,7 @@ namespace Chromabrawl.Game.Content.Opponents;
 /// Builds the story opponents from primitives as templates. The root carries the behaviour (<see cref="AI"/>,
 /// faction 2), the hit points (<see cref="CharacterDamage"/>, bodies removed 4 s after death), the kit's attack
 /// (<see cref="NpcAttack"/>, paint balls from the gun in its hand), a navigation agent and the body removal; its
+/// death drops a pick-up (<see cref="OpponentContent.Drops"/>) unless it was the level's last opponent. Its
 /// child "Model" is the rigged figure with an animator playing <see cref="Controller"/> and a procedural poser.
 /// Torso, head and both thighs are its limbs: colliders on layer 13 tagged "Flesh", each with a kinematic rigid body
 /// (so the opponent dies by its animation and its kill counts) and a <see cref="BodyPartDamage"/> leading hits to
@@ -45,7 +46,9 @@ public static class OpponentTemplates
         var agent = root.AddComponent<NavigationAgent>();
         agent.Radius = 0.4f;
         agent.AngularSpeed = 360f;
-        root.AddComponent<RemoveBody>();
+        var removal = root.AddComponent<RemoveBody>();
+        removal.PowerupItem = content.Drops;
+        damage.onDie.AddListener(removal, nameof(RemoveBody.instantiateObject));
 
         var model = Figure(root, boss ? BossBody : BodyProportions.Standard, content.Skin);
         ai.objectWithAnims = model.Transform;
