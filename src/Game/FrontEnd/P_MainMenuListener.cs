@@ -45,6 +45,7 @@ public sealed class P_MainMenuListener : Component
 
     protected override void Start()
     {
+        AdController.Find()?.ShowBannerAd();
         if (starsImage.IsAlive()) starsImage.SetActive(true);
         dayCheck();
         dayCheck1();
