@@ -100,45 +100,56 @@ public sealed class Ads
     public string onMoreGames { get; set; } = "1";
 
     /// <summary>The document's keys in order, with how each is set.</summary>
-    static readonly (string Key, Action<Ads, string> Set)[] Keys =
+    static readonly (string Key, Func<Ads, string> Get, Action<Ads, string> Set)[] Keys =
     [
-        (nameof(appLink), (a, v) => a.appLink = v),
-        (nameof(accountLink), (a, v) => a.accountLink = v),
-        (nameof(promotedAppLink), (a, v) => a.promotedAppLink = v),
-        (nameof(Extras_key), (a, v) => a.Extras_key = v),
-        (nameof(adAfterPlay), (a, v) => a.adAfterPlay = v),
-        (nameof(TimetoDelayAdinSeconds), (a, v) => a.TimetoDelayAdinSeconds = v),
-        (nameof(shouldbanneradshowinmatch), (a, v) => a.shouldbanneradshowinmatch = v),
-        (nameof(mainmenucount), (a, v) => a.mainmenucount = v),
-        (nameof(gameovercount), (a, v) => a.gameovercount = v),
-        (nameof(pausemenucount), (a, v) => a.pausemenucount = v),
-        (nameof(onbecomeactivecount), (a, v) => a.onbecomeactivecount = v),
-        (nameof(onplayingcount), (a, v) => a.onplayingcount = v),
-        (nameof(admobAppID), (a, v) => a.admobAppID = v),
-        (nameof(admobBanner), (a, v) => a.admobBanner = v),
-        (nameof(admobStatic), (a, v) => a.admobStatic = v),
-        (nameof(admobVideo), (a, v) => a.admobVideo = v),
-        (nameof(admobRewarded), (a, v) => a.admobRewarded = v),
-        (nameof(vistaplay_app_id), (a, v) => a.vistaplay_app_id = v),
-        (nameof(vistaplay_skippable_video), (a, v) => a.vistaplay_skippable_video = v),
-        (nameof(vistaplay_rewarded_video), (a, v) => a.vistaplay_rewarded_video = v),
-        (nameof(chartboostAppID), (a, v) => a.chartboostAppID = v),
-        (nameof(chartboostSignatureKey), (a, v) => a.chartboostSignatureKey = v),
-        (nameof(applovinAppID), (a, v) => a.applovinAppID = v),
-        (nameof(ironSourceAppID), (a, v) => a.ironSourceAppID = v),
-        (nameof(fbAppID), (a, v) => a.fbAppID = v),
-        (nameof(fbBanner), (a, v) => a.fbBanner = v),
-        (nameof(fbInterstitial), (a, v) => a.fbInterstitial = v),
-        (nameof(fbRewarded), (a, v) => a.fbRewarded = v),
-        (nameof(onBecomeActive), (a, v) => a.onBecomeActive = v),
-        (nameof(onGameover), (a, v) => a.onGameover = v),
-        (nameof(onHalfSummaryMenu), (a, v) => a.onHalfSummaryMenu = v),
-        (nameof(onMainMenu), (a, v) => a.onMainMenu = v),
-        (nameof(onPauseMenu), (a, v) => a.onPauseMenu = v),
-        (nameof(onPlaying), (a, v) => a.onPlaying = v),
-        (nameof(onRewarded), (a, v) => a.onRewarded = v),
-        (nameof(onMoreGames), (a, v) => a.onMoreGames = v),
+        (nameof(appLink), a => a.appLink, (a, v) => a.appLink = v),
+        (nameof(accountLink), a => a.accountLink, (a, v) => a.accountLink = v),
+        (nameof(promotedAppLink), a => a.promotedAppLink, (a, v) => a.promotedAppLink = v),
+        (nameof(Extras_key), a => a.Extras_key, (a, v) => a.Extras_key = v),
+        (nameof(adAfterPlay), a => a.adAfterPlay, (a, v) => a.adAfterPlay = v),
+        (nameof(TimetoDelayAdinSeconds), a => a.TimetoDelayAdinSeconds, (a, v) => a.TimetoDelayAdinSeconds = v),
+        (nameof(shouldbanneradshowinmatch), a => a.shouldbanneradshowinmatch, (a, v) => a.shouldbanneradshowinmatch = v),
+        (nameof(mainmenucount), a => a.mainmenucount, (a, v) => a.mainmenucount = v),
+        (nameof(gameovercount), a => a.gameovercount, (a, v) => a.gameovercount = v),
+        (nameof(pausemenucount), a => a.pausemenucount, (a, v) => a.pausemenucount = v),
+        (nameof(onbecomeactivecount), a => a.onbecomeactivecount, (a, v) => a.onbecomeactivecount = v),
+        (nameof(onplayingcount), a => a.onplayingcount, (a, v) => a.onplayingcount = v),
+        (nameof(admobAppID), a => a.admobAppID, (a, v) => a.admobAppID = v),
+        (nameof(admobBanner), a => a.admobBanner, (a, v) => a.admobBanner = v),
+        (nameof(admobStatic), a => a.admobStatic, (a, v) => a.admobStatic = v),
+        (nameof(admobVideo), a => a.admobVideo, (a, v) => a.admobVideo = v),
+        (nameof(admobRewarded), a => a.admobRewarded, (a, v) => a.admobRewarded = v),
+        (nameof(vistaplay_app_id), a => a.vistaplay_app_id, (a, v) => a.vistaplay_app_id = v),
+        (nameof(vistaplay_skippable_video), a => a.vistaplay_skippable_video, (a, v) => a.vistaplay_skippable_video = v),
+        (nameof(vistaplay_rewarded_video), a => a.vistaplay_rewarded_video, (a, v) => a.vistaplay_rewarded_video = v),
+        (nameof(chartboostAppID), a => a.chartboostAppID, (a, v) => a.chartboostAppID = v),
+        (nameof(chartboostSignatureKey), a => a.chartboostSignatureKey, (a, v) => a.chartboostSignatureKey = v),
+        (nameof(applovinAppID), a => a.applovinAppID, (a, v) => a.applovinAppID = v),
+        (nameof(ironSourceAppID), a => a.ironSourceAppID, (a, v) => a.ironSourceAppID = v),
+        (nameof(fbAppID), a => a.fbAppID, (a, v) => a.fbAppID = v),
+        (nameof(fbBanner), a => a.fbBanner, (a, v) => a.fbBanner = v),
+        (nameof(fbInterstitial), a => a.fbInterstitial, (a, v) => a.fbInterstitial = v),
+        (nameof(fbRewarded), a => a.fbRewarded, (a, v) => a.fbRewarded = v),
+        (nameof(onBecomeActive), a => a.onBecomeActive, (a, v) => a.onBecomeActive = v),
+        (nameof(onGameover), a => a.onGameover, (a, v) => a.onGameover = v),
+        (nameof(onHalfSummaryMenu), a => a.onHalfSummaryMenu, (a, v) => a.onHalfSummaryMenu = v),
+        (nameof(onMainMenu), a => a.onMainMenu, (a, v) => a.onMainMenu = v),
+        (nameof(onPauseMenu), a => a.onPauseMenu, (a, v) => a.onPauseMenu = v),
+        (nameof(onPlaying), a => a.onPlaying, (a, v) => a.onPlaying = v),
+        (nameof(onRewarded), a => a.onRewarded, (a, v) => a.onRewarded = v),
+        (nameof(onMoreGames), a => a.onMoreGames, (a, v) => a.onMoreGames = v),
     ];
+
+    /// <summary>The document's keys in the document's order.</summary>
+    public static IEnumerable<string> DocumentKeys => Keys.Select(k => k.Key);
+
+    /// <summary>The value of a document key; an unknown key is an error of the caller.</summary>
+    public string Get(string key) => Entry(key).Get(this);
+
+    public void Set(string key, string value) => Entry(key).Set(this, value);
+
+    static (string Key, Func<Ads, string> Get, Action<Ads, string> Set) Entry(string key) =>
+        Array.Find(Keys, k => k.Key == key) is { Key: not null } entry ? entry : throw new ArgumentException($"\"{key}\" is not a key of the ad configuration document.", nameof(key));
 
     public static Ads? Parse(string json, out string? problem)
     {
@@ -158,7 +169,7 @@ public sealed class Ads
             return null;
         }
         var ads = new Ads();
-        foreach (var (key, set) in Keys)
+        foreach (var (key, _, set) in Keys)
         {
             if (!document.TryGetPropertyValue(key, out var value) || value is null) continue;
             set(ads, value is JsonValue text && text.TryGetValue(out string? s) ? s : value.ToJsonString());
