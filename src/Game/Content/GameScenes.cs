@@ -17,5 +17,6 @@ public static class GameScenes
         UiSandboxScene.Register(scenes);
         EngineSandboxScene.Register(scenes);
         HudSandboxScene.Register(scenes);
+        EconomySandboxScene.Register(scenes);
     }
 }

@@ -6,7 +6,9 @@ namespace Chromabrawl.Game.Core;
 /// <summary>
 /// The one way dates are stored as text: the fixed invariant form "MM/dd/yyyy HH:mm:ss", whatever the
 /// device's culture. Reading never throws: a text that does not parse reads as <see cref="FarPastText"/>.
-/// Use <see cref="Read"/> / <see cref="Write"/> for saved keys, <see cref="Format"/> / <see cref="Parse"/> for texts.
+/// Use <see cref="Read"/> / <see cref="Write"/> for saved keys, <see cref="Format"/> / <see cref="Parse"/> for texts,
+/// and <see cref="Now"/> for the moment to compare them with: the local time of the world's platform clock, which
+/// tests replace with one they step.
 /// </summary>
 public static class SavedDates
 {
@@ -19,6 +21,9 @@ public static class SavedDates
     public const string DailyRewardDefaultText = "07/02/2017 15:42:32";
 
     public static readonly DateTime FarPast = new(2000, 1, 1, 0, 0, 0);
+
+    /// <summary>The device's local time now, from the running world's clock.</summary>
+    public static DateTime Now => Platform.Current.Clock.GetLocalNow().DateTime;
 
     public static string Format(DateTime moment) => moment.ToString(Pattern, CultureInfo.InvariantCulture);
 

@@ -90,7 +90,7 @@ public sealed class soundController : Component
 
     protected override void Start()
     {
-        SavedDates.Write("PlayDate1", DateTime.Now);
+        SavedDates.Write("PlayDate1", SavedDates.Now);
         if (GameConstants.GetLevelsPlayedIosRate() <= 1) GameConstants.SetLevelsPlayedRate();
     }
 

@@ -28,6 +28,7 @@ public static class SetupScene
         {
             var registry = new GameObject(nameof(P_InventoryScript)).AddComponent<P_InventoryScript>();
             registry.Inventory = LevelContent.Of(world).Inventory;
+            EconomyTemplates.Fill(registry);
         }
         if (!SpecialAnalytics.instance.IsAlive()) new GameObject(nameof(SpecialAnalytics)).AddComponent<SpecialAnalytics>();
         if (everyService) new GameObject(nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Game.Content.Sandboxes;
+
+/// <summary>
+/// "economy-sandbox": the start-up services and a plain developer menu with a button per economy screen, which
+/// also stands in as the registry's main menu, so a screen's back button returns to it. The scenes
+/// "economy-NAME" open the screen NAME at once (for screenshots): daily, wheel, shop, gear, bonus, chest.
+/// </summary>
+public static class EconomySandboxScene
+{
+    public const string Name = "economy-sandbox";
+
+    static readonly (string Key, string Caption, Func<P_InventoryScript, GameObject?> Template)[] Screens =
+    [
+        ("daily", "Daily rewards", r => r.dailyRewardMenu),
+    ];
+
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(Name, _ => Build(null));
+        foreach (var screen in Screens)
+        {
+            string key = screen.Key;
+            scenes.Register("economy-" + key, _ => Build(key));
+        }
+    }
+
+    static void Build(string? openAtOnce)
+    {
+        SetupScene.PlaceMissingServices(World.Current);
+        // The registry wakes after the scene is built; the starter fills it and opens the first screen then.
+        new GameObject("Economy Sandbox").AddComponent<EconomySandboxMenu>().openAtStart = openAtOnce ?? "";
+    }
+
+    /// <summary>Fills the registry with the economy's templates and this sandbox's menu, and opens the first screen.</summary>
+    public static void Start(string openAtOnce)
+    {
+        var registry = P_InventoryScript.instance;
+        if (registry is null) return;
+        EconomyTemplates.Fill(registry);
+        registry.mainMenu ??= MenuTemplate();
+        var first = openAtOnce.Length == 0 ? registry.mainMenu : TemplateOf(openAtOnce);
+        if (first.IsAlive()) EngineObject.Instantiate(first);
+    }
+
+    /// <summary>The template the registry's screens open from and return to.</summary>
+    static GameObject MenuTemplate()
+    {
+        var canvas = UiBuilder.CanvasTemplate("Economy Sandbox Menu");
+        canvas.GameObject.AddComponent<CursorLock>().Locked = false;
+        var menu = canvas.GameObject.AddComponent<EconomySandboxMenu>();
+        var back = UiBuilder.Panel("Backdrop", canvas.Transform, Vector2.Zero, EconomyLook.Night);
+        back.RectTransform.Stretch();
+        var title = UiBuilder.Label("Title", canvas.Transform, new Vector2(900f, 60f), "Economy sandbox", 44f, EconomyLook.Gold);
+        EconomyLook.Place(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -60f));
+        menu.balances = UiBuilder.Label("Balances", canvas.Transform, new Vector2(900f, 40f), "", 28f, Color.White);
+        EconomyLook.Place(menu.balances.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -120f));
+        for (int i = 0; i < Screens.Length; i++)
+        {
+            var screen = Screens[i];
+            var button = UiBuilder.Button(screen.Caption, canvas.Transform, new Vector2(360f, 70f), screen.Caption, EconomyLook.Orange);
+            button.RectTransform.AnchoredPosition = new Vector2(i % 2 == 0 ? -200f : 200f, 120f - i / 2 * 100f);
+            button.OnClick.AddListener(menu, nameof(EconomySandboxMenu.Open), screen.Key);
+        }
+        return canvas.GameObject;
+    }
+
+    /// <summary>The template of the screen named <paramref name="key"/>, or null.</summary>
+    public static GameObject? TemplateOf(string key)
+    {
+        var registry = P_InventoryScript.instance;
+        if (registry is null) return null;
+        foreach (var screen in Screens)
+            if (screen.Key == key) return screen.Template(registry);
+        return null;
+    }
+}
