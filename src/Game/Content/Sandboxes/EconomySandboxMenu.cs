@@ -26,6 +26,13 @@ public sealed class EconomySandboxMenu : Component
         balances.Value = $"Coins {coins}   Pellets {bullets}";
     }
 
+    public void BackToMenu()
+    {
+        var menu = P_InventoryScript.instance?.mainMenu;
+        Destroy(Transform.Root.GameObject);
+        if (menu.IsAlive()) Instantiate(menu);
+    }
+
     public void Open(string key)
     {
         var template = EconomySandboxScene.TemplateOf(key);

@@ -15,6 +15,7 @@ public static class EconomySandboxScene
     static readonly (string Key, string Caption, Func<P_InventoryScript, GameObject?> Template)[] Screens =
     [
         ("daily", "Daily rewards", r => r.dailyRewardMenu),
+        ("bonus", "Daily bonus box", _ => BonusScreen()),
     ];
 
     public static void Register(SceneManager scenes)
@@ -64,6 +65,16 @@ public static class EconomySandboxScene
             button.RectTransform.AnchoredPosition = new Vector2(i % 2 == 0 ? -200f : 200f, 120f - i / 2 * 100f);
             button.OnClick.AddListener(menu, nameof(EconomySandboxMenu.Open), screen.Key);
         }
+        return canvas.GameObject;
+    }
+
+    /// <summary>The bonus box sits in a menu placed by scene data; the sandbox gives it a screen of its own.</summary>
+    static GameObject BonusScreen()
+    {
+        var canvas = EconomyLook.Screen("Daily Bonus", 20, EconomyLook.Night);
+        var menu = canvas.GameObject.AddComponent<EconomySandboxMenu>();
+        EconomyLook.TitleBar(canvas.Transform, "DAILY BONUS").OnClick.AddListener(menu, nameof(EconomySandboxMenu.BackToMenu));
+        BonusBox.Build(canvas.Transform, new Vector2(0f, -20f));
         return canvas.GameObject;
     }
 
