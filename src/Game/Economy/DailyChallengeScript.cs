@@ -30,6 +30,7 @@ public sealed class DailyChallengeScript : Component
         set => GameState.Current.Record<BonusBoxDraw>().Outcome = value;
     }
 
+    readonly CountDown countDown = new("Time : ", " : ");
     Button? button;
     Image? image;
     Animator? animator;
@@ -63,7 +64,7 @@ public sealed class DailyChallengeScript : Component
         if (button.IsAlive()) button.Interactable = Available;
         if (image.IsAlive()) image.Color = Available ? Color.White : Color.Grey;
         if (remainingTime.IsAlive())
-            remainingTime.Value = Available ? AvailableText : CountDown.Text("Time : ", nextDate - newDate, " : ");
+            remainingTime.Value = Available ? AvailableText : countDown.For(nextDate - newDate);
     }
 
     /// <summary>The box button.</summary>

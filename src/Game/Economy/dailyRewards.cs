@@ -37,6 +37,8 @@ public sealed class dailyRewards : Component
     /// <summary>Where the claim button sits on the card of the day on offer.</summary>
     public Vector2 claimButtonPlace = new(0f, -130f);
 
+    readonly CountDown countDown = new("reward in: ", ":");
+
     static int Day => dailyRewardsConstants.rewardDay();
 
     protected override void Start()
@@ -90,7 +92,7 @@ public sealed class dailyRewards : Component
             FoldCycle();
             rewardAvailable = false;
             SetUI();
-            SetCountDown(CountDown.Text("reward in: ", remaining, ":"));
+            SetCountDown(countDown.For(remaining));
             foreach (var day in days)
             {
                 if (!day.IsAlive()) continue;
@@ -107,7 +109,7 @@ public sealed class dailyRewards : Component
 
     void SetCountDown(string text)
     {
-        if (nextRewardIn.IsAlive()) nextRewardIn.Value = text;
+        if (nextRewardIn.IsAlive() && nextRewardIn.Value != text) nextRewardIn.Value = text;
     }
 
     void EnableDay(int day)

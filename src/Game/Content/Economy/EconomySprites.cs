@@ -4,7 +4,7 @@ namespace Chromabrawl.Game.Content.Economy;
 
 /// <summary>
 /// The economy's pictures drawn in code, once per size and shared: the reward box closed and open, the helmet,
-/// the jacket (a shield) and the spin token, each a shape function over [-1, 1] (+Y up).
+/// the jacket (a shield), the spin token and button faces, each a shape function over [-1, 1] (+Y up).
 /// </summary>
 public static class EconomySprites
 {
@@ -59,6 +59,14 @@ public static class EconomySprites
         float angle = MathF.Atan2(y, x);
         int sector = (int)MathF.Floor((angle + MathF.PI) / (MathF.PI / 3f));
         return sector % 2 == 0 ? Color.FromHex("#F6C431") : Color.FromHex("#E8344E");
+    });
+
+    /// <summary>A wide button face with round ends, in one colour.</summary>
+    public static Texture2D Pill(Color color) => UiSprites.Shape("economy-pill-" + color.R8 + "-" + color.G8 + "-" + color.B8, 128, (x, y) =>
+    {
+        // A 3:1 pill drawn in a square texture, stretched by the button to its own shape.
+        float dx = MathF.Max(MathF.Abs(x) - 0.7f, 0f) / 0.3f;
+        return dx * dx + y * y <= 1f ? color : Color.Clear;
     });
 
     static Texture2D Get(string kind, int size, Func<float, float, Color> shade) => UiSprites.Shape("economy-" + kind, size, shade);

@@ -11,5 +11,6 @@ public static class EconomyTemplates
     public static void Fill(P_InventoryScript registry)
     {
         registry.dailyRewardMenu ??= DailyRewardScreen.CreateTemplate();
+        registry.fortuneWheelMenu ??= FortuneWheelScreen.CreateTemplate();
     }
 }

@@ -16,6 +16,7 @@ public static class EconomySandboxScene
     [
         ("daily", "Daily rewards", r => r.dailyRewardMenu),
         ("bonus", "Daily bonus box", _ => BonusScreen()),
+        ("wheel", "Fortune wheel", r => r.fortuneWheelMenu),
     ];
 
     public static void Register(SceneManager scenes)
