@@ -37,7 +37,7 @@ static int Run(int frames, int warmup, int width, int height, bool msaa)
         var engineClock = new FrameClock(warmup, frames);
         var clockPass = new FrameClockPass(engineClock, total);
         var world = new World(new WorldOptions(data, FailLoudly: true));
-        GameScenes.Register(world.Scenes);
+        GameBoot.Boot(world);
         new RaylibHost(new RaylibHostOptions
         {
             Window = new WindowSettings { Width = width, Height = height, TargetFps = 1_000_000, Msaa = msaa },

@@ -2,8 +2,8 @@ using Chromabrawl.Desktop;
 using Chromabrawl.Engine;
 using Chromabrawl.Engine.Raylib;
 
-// The game's executable: reads the command line and settings, sets up logging, registers the game's
-// scenes, stores a selection asked for on the command line and runs the start scene in a window.
+// The game's executable: reads the command line and settings, sets up logging, boots the game into a
+// world, stores a selection asked for on the command line and runs the start scene in a window.
 return DesktopCommand.Create(Run).Parse(args).Invoke();
 
 static int Run(LaunchOptions options)
@@ -33,9 +33,14 @@ static int Run(LaunchOptions options)
             Log.Error(problem);
             return 3;
         }
+        using var embedded = EmbeddedServices.StartAsync(settings.Services).GetAwaiter().GetResult();
+        using var fetcher = new HttpTextFetcher(TimeSpan.FromSeconds(settings.Services.RequestTimeoutSeconds));
         var world = new World(new WorldOptions(loader.DataDirectory, FailLoudly: false));
-        Platform.Of(world).Urls = new SystemBrowserUrlOpener();
-        GameScenes.Register(world.Scenes);
+        var platform = Platform.Of(world);
+        platform.Urls = new SystemBrowserUrlOpener();
+        platform.Fetcher = fetcher;
+        platform.Services = settings.Services;
+        GameBoot.Boot(world);
         var start = StartScene.Name(world.Scenes, options.Scene);
         if (StartScene.WhyNot(world.Scenes, start) is { } unknown)
         {

@@ -19,6 +19,12 @@ public sealed class Platform : WorldSystem
     /// <summary>The source of the game's chance draws (prizes, boxes); tests install a seeded one.</summary>
     public Random Random { get; set; } = new();
 
+    /// <summary>Fetches the online documents; the stand-in records requests and leaves them open.</summary>
+    public ITextFetcher Fetcher { get; set; } = new ScriptedTextFetcher();
+
+    /// <summary>The addresses of the online services.</summary>
+    public ServicesSettings Services { get; set; } = new();
+
     public static Platform Current => Of(World.Current);
 
     public static Platform Of(World world) => world.GetOrAddSystem<Platform>();

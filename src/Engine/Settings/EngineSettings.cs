@@ -12,6 +12,8 @@ public sealed class EngineSettings
 
     public LogLevel LogLevel { get; set; } = LogLevel.Info;
     public WindowSettings Window { get; set; } = new();
+    public ServicesSettings Services { get; set; } = new();
+    public AdNetworkSettings AdNetworks { get; set; } = new();
 }
 
 public sealed class WindowSettings

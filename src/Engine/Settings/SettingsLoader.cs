@@ -54,6 +54,8 @@ public sealed class SettingsLoader
     {
         var settings = Bind<EngineSettings>(null);
         settings.DataDir = DataDirectory;
+        if ((settings.Services.Problem() ?? settings.AdNetworks.Problem()) is { } problem)
+            throw new InvalidOperationException($"Settings: {problem} (check {SettingsFileName}, {EnvironmentPrefix}* variables and the command line).");
         return settings;
     }
 

@@ -24,9 +24,23 @@ public sealed class PlayerManager : Component, IHeroMatch
     public const float ShieldSeconds = 10f;
     public const float ReviveProtectionSeconds = 5f;
 
-    public static bool invisable;
-    public static bool CanPlaceLadder;
-    public static bool Ladder;
+    // The match statics the HUD, the power-ups and the opponents share; held by the world, so every world
+    // (a new run, a test) starts with them cleared.
+    sealed class Shared
+    {
+        public bool invisable;
+        public bool CanPlaceLadder;
+        public bool Ladder;
+        public int KillCounter;
+        public Transform? hitObjectTransform;
+        public bool hints;
+    }
+
+    static Shared State => GameState.Current.Record<Shared>();
+
+    public static bool invisable { get => State.invisable; set => State.invisable = value; }
+    public static bool CanPlaceLadder { get => State.CanPlaceLadder; set => State.CanPlaceLadder = value; }
+    public static bool Ladder { get => State.Ladder; set => State.Ladder = value; }
 
     /// <summary>The match's pause request: true pauses (the in-match gear panel turns it into the time scale).</summary>
     public static bool PauseGame
@@ -35,14 +49,12 @@ public sealed class PlayerManager : Component, IHeroMatch
         set => IHeroMatch.PauseGame = value;
     }
 
-    public static int KillCounter;
-    public static Transform? hitObjectTransform;
-    public static bool hints;
-
-    static PlayerManager? current;
+    public static int KillCounter { get => State.KillCounter; set => State.KillCounter = value; }
+    public static Transform? hitObjectTransform { get => State.hitObjectTransform; set => State.hitObjectTransform = value; }
+    public static bool hints { get => State.hints; set => State.hints = value; }
 
     /// <summary>The manager of the running match, set when it wakes; absent once it is destroyed.</summary>
-    public static PlayerManager? Instance => current.IsAlive() ? current : null;
+    public static PlayerManager? Instance => Live<IHeroMatch>.Current as PlayerManager;
 
     public WeaponBehavior? CurrentWeapon;
     public WeaponBehavior?[] allweapons = [];
@@ -103,7 +115,6 @@ public sealed class PlayerManager : Component, IHeroMatch
 
     protected override void Awake()
     {
-        current = this;
         Live<IHeroMatch>.Current = this;
         SetActive(HintButton, false);
         SetText(hinttext, GameConstants.Gethints().ToString());

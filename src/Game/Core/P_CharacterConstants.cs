@@ -20,11 +20,27 @@ public static class P_CharacterConstants
     static readonly int[] BuiltInMaxDamage = [15, 20, 25, 30, 30, 40, 40, 40, 40, 50, 80, 150];
     static readonly float[] BuiltInMaxSpeed = [6, 6, 6, 6, 7, 7, 7, 7, 7, 7, 7, 7];
 
-    public static int playerHealth, playerDamage;
-    public static float playerSpeed;
-    public static int maximumHealth, maximumDamage;
-    public static float maximumSpeed;
-    public static int playerno;
+    // The stats last asked for, held by the world so a new world starts from zero.
+    sealed class Shared
+    {
+        public int playerHealth;
+        public int playerDamage;
+        public float playerSpeed;
+        public int maximumHealth;
+        public int maximumDamage;
+        public float maximumSpeed;
+        public int playerno;
+    }
+
+    static Shared State => GameState.Current.Record<Shared>();
+
+    public static int playerHealth { get => State.playerHealth; set => State.playerHealth = value; }
+    public static int playerDamage { get => State.playerDamage; set => State.playerDamage = value; }
+    public static float playerSpeed { get => State.playerSpeed; set => State.playerSpeed = value; }
+    public static int maximumHealth { get => State.maximumHealth; set => State.maximumHealth = value; }
+    public static int maximumDamage { get => State.maximumDamage; set => State.maximumDamage = value; }
+    public static float maximumSpeed { get => State.maximumSpeed; set => State.maximumSpeed = value; }
+    public static int playerno { get => State.playerno; set => State.playerno = value; }
 
     public static int getSelectedPlayer() => Prefs.GetInt("selectPlayer");
     public static void saveSelectedPlayer(int n) => Prefs.SetInt("selectPlayer", n);

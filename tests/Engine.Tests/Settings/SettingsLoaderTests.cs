@@ -137,4 +137,26 @@ public class SettingsLoaderTests : IDisposable
         SetEnvironment("HOME", home);
         Assert.Equal(expected, SettingsLoader.DefaultDataDirectory());
     }
+
+    [Theory]
+    [InlineData("--Services:ProbeAddress=file:///etc/hosts", "Services:ProbeAddress")]
+    [InlineData("--Services:AdConfigAddress=127.0.0.1/ads", "Services:AdConfigAddress")]
+    [InlineData("--Services:RequestTimeoutSeconds=0", "Services:RequestTimeoutSeconds")]
+    [InlineData("--AdNetworks:FillProbability=1.5", "AdNetworks:FillProbability")]
+    [InlineData("--AdNetworks:VideoSeconds=0", "AdNetworks:VideoSeconds")]
+    public void A_service_setting_out_of_range_fails_naming_its_key(string argument, string key)
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => SettingsLoader.Load(DataDir(), [argument]).Engine());
+        Assert.Contains(key, error.Message);
+    }
+
+    [Fact]
+    public void Service_settings_bind_with_loopback_defaults()
+    {
+        var settings = SettingsLoader.Load(DataDir(), ["--Services:EmbeddedServer=false", "--AdNetworks:Fill=Random"]).Engine();
+        Assert.StartsWith("http://127.0.0.1:", settings.Services.ProbeAddress);
+        Assert.Equal(15, settings.Services.RequestTimeoutSeconds);
+        Assert.False(settings.Services.EmbeddedServer);
+        Assert.Equal(AdFill.Random, settings.AdNetworks.Fill);
+    }
 }

@@ -39,12 +39,7 @@ public sealed class PelletRange : IDisposable
     public WeaponBehavior Gun { get; }
     public GameObject[] Templates { get; }
 
-    public void Dispose()
-    {
-        Live<IHeroMatch>.Current = null;
-        Live<IArcadeMatch>.Current = null;
-        Game.Dispose();
-    }
+    public void Dispose() => Game.Dispose();
 
     /// <summary>A solid, drawn box centred on <paramref name="centre"/>.</summary>
     public static GameObject Box(string name, Vector3 centre, Vector3 size, string tag = Tags.Untagged, int layer = 0)

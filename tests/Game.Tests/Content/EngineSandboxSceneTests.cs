@@ -11,7 +11,7 @@ public class EngineSandboxSceneTests : IDisposable
 
     public EngineSandboxSceneTests()
     {
-        GameScenes.Register(host.World.Scenes);
+        GameBoot.Boot(host.World);
         host.LoadScene(EngineSandboxScene.Name);
         launcher = host.World.FindFirst<SandboxLauncher>()!;
         walker = host.World.FindFirst<SandboxPatrol>()!.GameObject;

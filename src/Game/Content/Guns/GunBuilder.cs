@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Combat.Guns;
+namespace Chromabrawl.Game.Content.Guns;
 
 /// <summary>
 /// Builds the hero's gun objects from their tuning: the gun object (inactive until the switcher draws it) with

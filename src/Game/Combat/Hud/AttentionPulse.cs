@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content.Hud;
+namespace Chromabrawl.Game.Combat.Hud;
 
 /// <summary>
 /// Draws the eye to a HUD button or hint decoration: while the animator on the same object is switched on the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content.Hud;
+namespace Chromabrawl.Game.Combat.Hud;
 
 /// <summary>
 /// The falling pellet above the pellet gauge: while its animator plays "Drop" (started by the trigger "drop" at

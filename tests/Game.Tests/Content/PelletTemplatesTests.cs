@@ -1,7 +1,8 @@
 using System.Numerics;
 using Chromabrawl.Engine;
+using Chromabrawl.Game.Tests.Combat;
 
-namespace Chromabrawl.Game.Tests.Combat;
+namespace Chromabrawl.Game.Tests.Content;
 
 public class PelletTemplatesTests : IDisposable
 {

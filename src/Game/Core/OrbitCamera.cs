@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Core;
 
 /// <summary>
 /// Circles its object around <see cref="Centre"/> at a fixed radius and height, always looking at the

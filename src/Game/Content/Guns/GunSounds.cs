@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Combat.Guns;
+namespace Chromabrawl.Game.Content.Guns;
 
 /// <summary>
 /// The guns' shot sounds, synthesised on first use and kept for the process; content/guns.json names them.

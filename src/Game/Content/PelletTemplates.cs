@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Combat;
+namespace Chromabrawl.Game.Content;
 
 /// <summary>
 /// Builds the paint the hero shoots. <see cref="Create()"/> makes the pellet templates for a gun's

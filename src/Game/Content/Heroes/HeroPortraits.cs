@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Combat;
+namespace Chromabrawl.Game.Content.Heroes;
 
 /// <summary>
 /// Draws the heroes' pictures in code: a friendly cartoon figure in the hero's outfit, trim and skin

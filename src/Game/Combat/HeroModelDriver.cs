@@ -2,7 +2,7 @@ using System.Numerics;
 using Chromabrawl.Engine;
 using Chromabrawl.Kit;
 
-namespace Chromabrawl.Game.Content.Heroes;
+namespace Chromabrawl.Game.Combat;
 
 /// <summary>
 /// On the hero's model in a match: drives its animator (<see cref="HeroModels"/> parameters) from the player it

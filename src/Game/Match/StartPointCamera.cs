@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Match;
 
 /// <summary>
 /// Puts its camera behind and above the hero's start point of the match's arena, looking ahead into the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content.Hud;
+namespace Chromabrawl.Game.Combat.Hud;
 
 /// <summary>
 /// The power-up slider's motion: follows the animator bool "Animate" (true is open), easing the panel between

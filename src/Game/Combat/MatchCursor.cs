@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Combat;
 
 /// <summary>
 /// The match's pointer on the desktop, on the hero's camera beside the kit camera's cursor lock: "Pause" (Escape,

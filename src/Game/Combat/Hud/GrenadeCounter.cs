@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content.Hud;
+namespace Chromabrawl.Game.Combat.Hud;
 
 /// <summary>The grenade button's count: the grenades the hero's gun switcher holds, written only when the number changes.</summary>
 public sealed class GrenadeCounter : Component

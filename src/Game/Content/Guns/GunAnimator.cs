@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Combat.Guns;
+namespace Chromabrawl.Game.Content.Guns;
 
 /// <summary>
 /// The gun models' animator: "Idle" (held steady), "Fire" (one shot; its event <c>SpawnEffect</c> spawns the

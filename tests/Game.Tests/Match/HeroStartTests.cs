@@ -1,4 +1,6 @@
-namespace Chromabrawl.Game.Tests.Combat;
+using Chromabrawl.Game.Tests.Combat;
+
+namespace Chromabrawl.Game.Tests.Match;
 
 public class HeroStartTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Core;
+namespace Chromabrawl.Game.Content;
 
 /// <summary>
 /// The game's sound library, synthesised in code: menu and match music loops, the hero-screen and beach

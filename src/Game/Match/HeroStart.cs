@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Content;
+namespace Chromabrawl.Game.Match;
 
 /// <summary>
 /// Places the match's hero (<see cref="MatchHero"/>) as the scene wakes, on the start point of the arena the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Combat.Guns;
+namespace Chromabrawl.Game.Content.Guns;
 
 /// <summary>
 /// The gun models, built from primitives: one layout per shape named in content/guns.json, pointing along +Z

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Tests.Core;
+namespace Chromabrawl.Game.Tests.Content;
 
 public class GameClipsTests
 {

@@ -1,6 +1,6 @@
 using Chromabrawl.Engine;
 
-namespace Chromabrawl.Game.Combat.Guns;
+namespace Chromabrawl.Game.Content.Guns;
 
 /// <summary>
 /// The kit's impact effect of the hero's shots, a template for <see cref="Kit.KitGun.impactEffect"/>: a puff of
