@@ -12,5 +12,6 @@ public static class EconomyTemplates
     {
         registry.dailyRewardMenu ??= DailyRewardScreen.CreateTemplate();
         registry.fortuneWheelMenu ??= FortuneWheelScreen.CreateTemplate();
+        registry.shopMenu ??= ShopPanel.CreateTemplate();
     }
 }

@@ -37,7 +37,7 @@ public sealed class EconomySandboxMenu : Component
     {
         var template = EconomySandboxScene.TemplateOf(key);
         if (!template.IsAlive()) return;
-        Destroy(Transform.Root.GameObject);
+        if (!EconomySandboxScene.IsOverlay(key)) Destroy(Transform.Root.GameObject);
         Instantiate(template);
     }
 }

@@ -17,6 +17,8 @@ public static class EconomySandboxScene
         ("daily", "Daily rewards", r => r.dailyRewardMenu),
         ("bonus", "Daily bonus box", _ => BonusScreen()),
         ("wheel", "Fortune wheel", r => r.fortuneWheelMenu),
+        ("shop", "Shop: coins", r => ShopOn(1, r)),
+        ("pellets", "Shop: pellets", r => ShopOn(2, r)),
     ];
 
     public static void Register(SceneManager scenes)
@@ -44,6 +46,7 @@ public static class EconomySandboxScene
         EconomyTemplates.Fill(registry);
         registry.mainMenu ??= MenuTemplate();
         var first = openAtOnce.Length == 0 ? registry.mainMenu : TemplateOf(openAtOnce);
+        if (IsOverlay(openAtOnce)) EngineObject.Instantiate(registry.mainMenu);
         if (first.IsAlive()) EngineObject.Instantiate(first);
     }
 
@@ -67,6 +70,16 @@ public static class EconomySandboxScene
             button.OnClick.AddListener(menu, nameof(EconomySandboxMenu.Open), screen.Key);
         }
         return canvas.GameObject;
+    }
+
+    /// <summary>Dialogs that open over the menu rather than replacing it.</summary>
+    public static bool IsOverlay(string key) => key is "shop" or "pellets";
+
+    /// <summary>The shop opens over the screen below it, on the tab that <see cref="OfferMenuScripts.panelNo"/> names.</summary>
+    static GameObject? ShopOn(int tab, P_InventoryScript registry)
+    {
+        OfferMenuScripts.panelNo = tab;
+        return registry.shopMenu;
     }
 
     /// <summary>The bonus box sits in a menu placed by scene data; the sandbox gives it a screen of its own.</summary>
