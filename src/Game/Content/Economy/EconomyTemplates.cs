@@ -4,7 +4,7 @@ namespace Chromabrawl.Game.Content.Economy;
 
 /// <summary>
 /// Hands the economy's screen and dialog templates to the template registry: the daily rewards, the fortune
-/// wheel, the shop panel and the out-of-pellets dialog. A slot that scene data already filled is kept.
+/// wheel, the shop panel and the out-of-pellets dialog (the gear panels are built into the HUD and the sandbox). A slot that scene data already filled is kept.
 /// </summary>
 public static class EconomyTemplates
 {
@@ -13,5 +13,6 @@ public static class EconomyTemplates
         registry.dailyRewardMenu ??= DailyRewardScreen.CreateTemplate();
         registry.fortuneWheelMenu ??= FortuneWheelScreen.CreateTemplate();
         registry.shopMenu ??= ShopPanel.CreateTemplate();
+        registry.OutOfPallets ??= OutOfPelletsDialog.CreateTemplate();
     }
 }

@@ -224,6 +224,8 @@ public static class MatchHud
         countDown.GameObject.SetActive(false);
         m.save321 = countDown.GameObject;
 
+        // Last, so the gear panel and its pop-ups cover the rest of the HUD.
+        InMatchGearPanel.Build(canvas);
         return root;
     }
 

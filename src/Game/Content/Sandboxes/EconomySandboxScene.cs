@@ -19,6 +19,7 @@ public static class EconomySandboxScene
         ("wheel", "Fortune wheel", r => r.fortuneWheelMenu),
         ("shop", "Shop: coins", r => ShopOn(1, r)),
         ("pellets", "Shop: pellets", r => ShopOn(2, r)),
+        ("gear", "Gear panel", _ => GearPanel.CreateTemplate()),
     ];
 
     public static void Register(SceneManager scenes)
@@ -73,7 +74,7 @@ public static class EconomySandboxScene
     }
 
     /// <summary>Dialogs that open over the menu rather than replacing it.</summary>
-    public static bool IsOverlay(string key) => key is "shop" or "pellets";
+    public static bool IsOverlay(string key) => key is "shop" or "pellets" or "gear";
 
     /// <summary>The shop opens over the screen below it, on the tab that <see cref="OfferMenuScripts.panelNo"/> names.</summary>
     static GameObject? ShopOn(int tab, P_InventoryScript registry)
