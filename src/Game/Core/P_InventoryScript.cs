@@ -14,6 +14,8 @@ public sealed class P_InventoryScript : Component
     {
         NONE = 0, COINS = 1, PALLETS = 2, SAVEME = 3, DOUBLECOINS = 4, EXTRASPIN = 5,
         SKIP_LEVEL = 6, ARCADE_SAVEME = 7, ARCADE_DOUBLECOIN = 8,
+        /// <summary>The chest's double-reward video: pays the chest's cards once more.</summary>
+        DOUBLEPATHREWARD = 9,
     }
 
     /// <summary>The kept registry; absent before the start-up scenes and once destroyed.</summary>

@@ -20,6 +20,7 @@ public static class EconomySandboxScene
         ("shop", "Shop: coins", r => ShopOn(1, r)),
         ("pellets", "Shop: pellets", r => ShopOn(2, r)),
         ("gear", "Gear panel", _ => GearPanel.CreateTemplate()),
+        ("chest", "Reward chest", _ => ChestScreen()),
     ];
 
     public static void Register(SceneManager scenes)
@@ -90,6 +91,16 @@ public static class EconomySandboxScene
         var menu = canvas.GameObject.AddComponent<EconomySandboxMenu>();
         EconomyLook.TitleBar(canvas.Transform, "DAILY BONUS").OnClick.AddListener(menu, nameof(EconomySandboxMenu.BackToMenu));
         BonusBox.Build(canvas.Transform, new Vector2(0f, -20f));
+        return canvas.GameObject;
+    }
+
+    /// <summary>The path-reward chest sits in the menu scene; the sandbox gives it a screen of its own (its first row).</summary>
+    static GameObject ChestScreen()
+    {
+        var canvas = EconomyLook.Screen("Reward Chest", 20, EconomyLook.Night);
+        var menu = canvas.GameObject.AddComponent<EconomySandboxMenu>();
+        EconomyLook.TitleBar(canvas.Transform, "REWARD CHEST").OnClick.AddListener(menu, nameof(EconomySandboxMenu.BackToMenu));
+        RewardChest.Build(canvas.Transform, [100, 150, 200], [50, 75, 100], 0, pathReward: true).GameObject.SetActive(true);
         return canvas.GameObject;
     }
 
