@@ -1,12 +1,14 @@
 using System.CommandLine;
 using System.Globalization;
+using Chromabrawl.Engine.Raylib;
 
 namespace Chromabrawl.Desktop;
 
 /// <summary>
 /// The executable's command line: <c>DesktopCommand.Create(run).Parse(args).Invoke()</c> checks the options
-/// (counts must be positive) and hands them to <c>run</c>, or prints the errors (or the help) and returns
-/// non-zero without calling it.
+/// (counts must be positive, words no option takes must have the form of settings) and hands them to
+/// <c>run</c>, or prints the errors (or the help) and returns non-zero without calling it. A hidden option
+/// runs the display probe's child (<see cref="DisplayProbe"/>) instead of the game.
 /// </summary>
 public static class DesktopCommand
 {
@@ -19,14 +21,26 @@ public static class DesktopCommand
         var episode = Positive(new Option<int?>("--episode") { Description = "Select this episode (1-based) and save it before the start scene loads." });
         var level = Positive(new Option<int?>("--level") { Description = "Select this level of the episode (1-based) and save it before the start scene loads." });
 
+        var probe = new Option<string?>(DisplayProbe.ChildArgument) { Hidden = true };
+
         var root = new RootCommand("Chromabrawl: a third-person paint-pellet shooter. Unknown --Section:Key=value arguments are settings.")
         {
-            dataDir, scene, frames, screenshot, episode, level,
+            dataDir, scene, frames, screenshot, episode, level, probe,
         };
         root.TreatUnmatchedTokensAsErrors = false;
-        root.SetAction(parsed => run(new LaunchOptions(
-            parsed.GetValue(dataDir), parsed.GetValue(scene), parsed.GetValue(frames), parsed.GetValue(screenshot),
-            parsed.GetValue(episode), parsed.GetValue(level), parsed.UnmatchedTokens)));
+        root.SetAction(parsed =>
+        {
+            if (parsed.GetValue(probe) is { } mode) return DisplayProbe.RunChild(mode);
+            var options = root.Options.Where(o => !o.Hidden).Select(o => o.Name);
+            if (SettingArguments.WhyNot(parsed.UnmatchedTokens, options) is { } problem)
+            {
+                parsed.InvocationConfiguration.Error.WriteLine(problem);
+                return 2;
+            }
+            return run(new LaunchOptions(
+                parsed.GetValue(dataDir), parsed.GetValue(scene), parsed.GetValue(frames), parsed.GetValue(screenshot),
+                parsed.GetValue(episode), parsed.GetValue(level), parsed.UnmatchedTokens));
+        });
         return root;
     }
 

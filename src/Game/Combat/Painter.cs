@@ -1,5 +1,6 @@
 using System.Numerics;
 using Chromabrawl.Engine;
+using Chromabrawl.Kit;
 
 namespace Chromabrawl.Game.Combat;
 
@@ -98,8 +99,7 @@ public sealed class Painter : Component
 
     static void RefreshAvatar(GameObject limb)
     {
-        var behaviour = limb.GetComponent<IBodyPartDamage>()?.AIComponent;
-        if (behaviour is null || (behaviour is EngineObject engineObject && !engineObject.IsAlive())) return;
-        behaviour.GameObject.GetComponent<IOpponentAvatar>()?.UpdateAvatar();
+        var behaviour = limb.GetComponent<BodyPartDamage>()?.AIComponent;
+        if (behaviour.IsAlive()) behaviour.GetComponent<CharacterDamage>()?.UpdateAvatar();
     }
 }

@@ -12,6 +12,7 @@ public static class GameScenes
     {
         scenes.Register(FirstArena.Name, 0, FirstArena.Build);
         scenes.Register(SetupScene.Name, SetupScene.Build);
+        MenuSceneBuilder.Register(scenes);
         LevelScenes.Register(scenes);
     }
 }

@@ -14,7 +14,7 @@ namespace Chromabrawl.Game.Content;
 ///    The gun of the hero's kind shows only as the model's "GunLook": the rig gun's own model is hidden and its
 ///    muzzle (flash and pellet spawn point) rides on the GunLook's muzzle, so pellets leave the gun that shows.
 /// 5. One shared set of pellet templates (<see cref="PelletTemplates"/>) in every gun's <c>Bullet</c> but the grenade's,
-///    and the paint marks on the view, the painter's aim.
+///    and the paint marks on the view, the painter's aim; auto fire probes along the same view.
 /// 6. The match HUD with its PlayerManager (<see cref="HeroSide.Attach"/>).
 /// Without a hero catalogue (no selected hero) the stand-in body stays.
 /// </summary>
@@ -53,6 +53,7 @@ public static class MatchHero
             gun.BulletPools = pools;
         }
         PelletTemplates.AddPaintMarks(rig.Camera.GameObject);
+        rig.Camera.GameObject.AddComponent<autoFireManager>();
         HeroSide.Attach(rig);
         return rig;
     }

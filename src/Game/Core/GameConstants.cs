@@ -116,15 +116,15 @@ public static class GameConstants
     }
 
     // Power-up counts never go below 0: a deduct at 0 leaves 0.
-    public static int getInvisable() => Prefs.GetInt("Invisable");
+    public static int getInvisable() => Prefs.GetCount("Invisable");
     public static void SetInvisable() => Prefs.SetInt("Invisable", getInvisable() + 1);
     public static void DeductInvsiable() => Prefs.SetInt("Invisable", Math.Max(0, getInvisable() - 1));
 
-    public static int getLadders() => Prefs.GetInt("Ladders");
+    public static int getLadders() => Prefs.GetCount("Ladders");
     public static void setLadder() => Prefs.SetInt("Ladders", getLadders() + 1);
     public static void DeductLadders() => Prefs.SetInt("Ladders", Math.Max(0, getLadders() - 1));
 
-    public static int Gethints() => Prefs.GetInt("Hints");
+    public static int Gethints() => Prefs.GetCount("Hints");
     public static void setHints(int n) => Prefs.SetInt("Hints", n);
     public static void deductHints() => Prefs.SetInt("Hints", Math.Max(0, Gethints() - 1));
 

@@ -9,6 +9,14 @@ namespace Chromabrawl.Game.Core;
 /// </summary>
 public static class P_CharacterConstants
 {
+    /// <summary>The three stats a hero can be upgraded in (the name is the game's own, lower case and all).</summary>
+#pragma warning disable CS8981
+    public enum attributes { HEALTH = 0, DAMAGE = 1, SPEED = 2 }
+#pragma warning restore CS8981
+
+    /// <summary>The stat of the last upgrade asked for on the hero screen.</summary>
+    public static attributes attributeName;
+
     public const int HeroCount = 12;
     public const float UnseededStat = 20f;
 

@@ -23,7 +23,7 @@ public static class P_GameConstants
     /// <summary>How often the main menu has opened in this run.</summary>
     public static int mainMenuCount { get => State.mainMenuCount; set => State.mainMenuCount = value; }
 
-    public static int getCoins() => Prefs.GetInt(CoinsKey, StartingCoins);
+    public static int getCoins() => Prefs.GetCount(CoinsKey, StartingCoins);
 
     public static void updateCoins(int balance)
     {

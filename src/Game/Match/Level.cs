@@ -24,6 +24,13 @@ public sealed class Level : Component
         foreach (var spot in enemiesInLevel) spot.SetActive(true);
     }
 
+    /// <summary>Runs every spot's spawn again at once, in order, so each creates a new opponent.</summary>
+    public void reactivateEnemies()
+    {
+        foreach (var spot in enemiesInLevel)
+            if (spot.IsAlive()) spot.GetComponent<EnemyGenerator>()?.SpawnEnemy();
+    }
+
     /// <summary>Switches off every spot that still exists.</summary>
     public void deactivateEnemies()
     {

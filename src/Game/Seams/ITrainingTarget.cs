@@ -4,4 +4,7 @@ namespace Chromabrawl.Game.Seams;
 public interface ITrainingTarget
 {
     void ApplyDamage();
+
+    /// <summary>Hits left; auto fire shoots only at a target with some left.</summary>
+    int HitPoints { get; }
 }

@@ -34,6 +34,6 @@ public class PelletTemplatesTests : IDisposable
         Assert.Same(pellet.GameObject, pellet.trails[0]!.Transform.Parent!.GameObject);
 
         range.RunUntilContact(pellet);
-        Assert.Single(opponent.Hits);
+        Assert.Equal(1, opponent.HitsTaken);
     }
 }

@@ -4,8 +4,9 @@ namespace Chromabrawl.Game.Content.Scenes;
 
 /// <summary>
 /// "GamePlay", the story match: the level builder with the shared environment look and the level inventory,
-/// the vibration manager, a fallback view, the sun and the hero (<see cref="HeroStart"/>), whose camera is the
-/// main camera. The builder brings in the arena and the environment scene when it wakes.
+/// the vibration manager, the opponents' registry ("NPC Manager") and look manager, a fallback view, the sun and the
+/// hero (<see cref="HeroStart"/>), whose camera is the main camera. The builder brings in the arena and the
+/// environment scene when it wakes; two seconds after the hero is placed the level's opponents are switched on.
 /// Loaded straight (a development start, or a first match before the menus exist) it first places whichever
 /// start-up services are missing, ahead of its own objects, so the music service is awake when the builder
 /// starts the match music; an additive load of "Setup" asked for here would only arrive after the builder.
@@ -22,6 +23,9 @@ public static class GamePlayScene
         AddLevelGenerator(world);
 
         new GameObject(nameof(P_VibrationManager)).AddComponent<P_VibrationManager>();
+        new GameObject(nameof(PauseClock)).AddComponent<PauseClock>();
+        new GameObject(Kit.NPCRegistry.ObjectName).AddComponent<Kit.NPCRegistry>();
+        OpponentContent.Of(world).AddCustomization();
 
         // Looks into the arena from behind the hero's start when no hero stands there.
         var fallback = new GameObject("Main Camera") { Tag = Tags.MainCamera };
@@ -32,7 +36,9 @@ public static class GamePlayScene
         sun.AddComponent<Light>().Intensity = 1.1f;
         sun.Transform.Rotation = MathX.Euler(50f, -30f, 0f);
 
-        new GameObject(nameof(HeroStart)).AddComponent<HeroStart>().fallbackView = fallback;
+        var hero = new GameObject(nameof(HeroStart)).AddComponent<HeroStart>();
+        hero.fallbackView = fallback;
+        new GameObject(nameof(LevelOpponentStart)).AddComponent<LevelOpponentStart>().heroStart = hero;
     }
 
     /// <summary>The level builder of a match scene, holding the world's level inventory and environment look.</summary>
