@@ -12,7 +12,7 @@ namespace Chromabrawl.Game.Economy;
 /// </summary>
 public sealed class CardSystemPlayer : Component
 {
-    public const int MenuSceneBuildIndex = 1;
+    public const int MenuSceneBuildIndex = MenuScene.BuildIndex;
     const float OpenDelay = 2.75f;
 
     public GameObject? ClosedChest;
@@ -176,7 +176,7 @@ public sealed class CardSystemPlayer : Component
     public void DoubleReward()
     {
         DoublePathReward = true;
-        RewardedVideo.Request(P_InventoryScript.RewardedAdsState.DOUBLEPATHREWARD);
+        RewardedRequest.Ask(P_InventoryScript.RewardedAdsState.DOUBLEPATHREWARD);
     }
 
     /// <summary>The double-reward video watched: the cards' coins and pellets once more, once.</summary>

@@ -279,7 +279,7 @@ public sealed class FortuneWheelManager : Component
     }
 
     /// <summary>The extra-spin video button.</summary>
-    public void videoAd() => RewardedVideo.Request(P_InventoryScript.RewardedAdsState.EXTRASPIN);
+    public void videoAd() => RewardedRequest.Ask(P_InventoryScript.RewardedAdsState.EXTRASPIN);
 
     public void backBtnClicked()
     {

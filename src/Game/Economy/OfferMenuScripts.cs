@@ -113,21 +113,21 @@ public sealed class OfferMenuScripts : Component
     }
 
     /// <summary>The coins video: 100 coins when it pays.</summary>
-    public void CoinsAd100() => RewardedVideo.Request(P_InventoryScript.RewardedAdsState.COINS);
+    public void CoinsAd100() => RewardedRequest.Ask(P_InventoryScript.RewardedAdsState.COINS);
 
     /// <summary>Packs 1 to 3 for coins; 4 is the pellets video.</summary>
     public void buyPallets(int dealNumber)
     {
         if (dealNumber == 4)
         {
-            RewardedVideo.Request(P_InventoryScript.RewardedAdsState.PALLETS);
+            RewardedRequest.Ask(P_InventoryScript.RewardedAdsState.PALLETS);
             return;
         }
         if (dealNumber is < 1 or > 3) return;
         var (price, pellets) = Packs[dealNumber - 1];
         if (!Wallet.SpendCoins(price))
         {
-            AlertOffer.Open(ShortText);
+            P_AlertMenuListener.Show(ShortText);
             return;
         }
         Wallet.AddBullets(pellets);

@@ -51,7 +51,7 @@ public sealed class OutOfBulletsManager : Component
                 }
                 else
                 {
-                    AlertOffer.Open(ShortText);
+                    P_AlertMenuListener.Show(ShortText);
                 }
                 break;
             case 2:
@@ -66,7 +66,7 @@ public sealed class OutOfBulletsManager : Component
                     message = BoughtText;
                 }
                 Destroy(Transform.Root.GameObject);
-                AlertOffer.Open(message);
+                P_AlertMenuListener.Show(message);
                 break;
         }
         PlayerManager.Instance?.UpdateMyBullets();

@@ -173,7 +173,7 @@ public sealed class PlayerProfileHandler : Component
     public void showRewardedAdd()
     {
         saveMeAsked = true;
-        RewardedVideo.Request(P_InventoryScript.RewardedAdsState.SAVEME);
+        RewardedRequest.Ask(P_InventoryScript.RewardedAdsState.SAVEME);
     }
 
     /// <summary>A save-me video paid: the hero asked for here is saved.</summary>

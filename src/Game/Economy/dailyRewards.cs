@@ -144,10 +144,12 @@ public sealed class dailyRewards : Component
             if (d >= 1 && d <= days.Length && days[d - 1].IsAlive())
             {
                 var rect = claimButton.GetComponent<RectTransform>();
-                if (rect is not null)
+                if (rect is not null && claimButton.Transform.Parent != days[d - 1].Transform)
                 {
                     rect.SetParent(days[d - 1].Transform, keepScreenPosition: false);
                     rect.AnchoredPosition = claimButtonPlace;
+                    // Drawn after its neighbours, so the tutorial hand beside the button is not covered.
+                    days[d - 1].Transform.SetAsLastSibling();
                 }
             }
         }

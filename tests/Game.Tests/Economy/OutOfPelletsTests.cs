@@ -57,7 +57,7 @@ public class OutOfPelletsTests : IDisposable
         dialog.BuyBullets(pack);
         match.Game.Host.RunFrames(1);
         Assert.Equal((coinsAfter, bullets + added), (P_GameConstants.getCoins(), PlayerProfile.Getbullets()));
-        Assert.Equal(message, AlertOffer.descriptionText);
+        Assert.Equal(message, P_AlertMenuListener.descriptionText);
         Assert.False(dialog.IsAlive());
         Assert.False(PlayerManager.PauseGame);
     }
@@ -68,7 +68,7 @@ public class OutOfPelletsTests : IDisposable
         P_GameConstants.updateCoins(24);
         var dialog = Open();
         dialog.BuyBullets(1);
-        Assert.Equal("Insuficient Coins", AlertOffer.descriptionText);
+        Assert.Equal("Insuficient Coins", P_AlertMenuListener.descriptionText);
         Assert.Equal(24, P_GameConstants.getCoins());
         match.Game.Host.RunFrames(1);
         Assert.True(dialog.IsAlive());

@@ -48,7 +48,7 @@ public class ShopPanelTests : IDisposable
         var shop = Open(2);
         shop.buyPallets(deal);
         Assert.Equal((coins, 30), (P_GameConstants.getCoins(), PlayerProfile.Getbullets()));
-        Assert.Equal("Insuffecient Coins", AlertOffer.descriptionText);
+        Assert.Equal("Insuffecient Coins", P_AlertMenuListener.descriptionText);
         Assert.NotNull(economy.World.FindByName("Alert(Clone)"));
         Assert.Empty(economy.Header.Flights);
     }

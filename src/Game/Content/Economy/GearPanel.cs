@@ -37,7 +37,7 @@ public static class GearPanel
         EconomyLook.Place(coins.RectTransform, new Vector2(0f, 1f), new Vector2(130f, -44f));
         UiBuilder.Icon("Coin", coins.Transform, new Vector2(40f, 40f), UiSprites.Coin()).RectTransform.AnchoredPosition = new Vector2(-65f, 0f);
         var balance = EconomyLook.Caption(coins.Transform, "Balance", new Vector2(130f, 44f), new Vector2(20f, 0f), "", 28f, Color.White);
-        coins.GameObject.AddComponent<BalanceLabel>().label = balance;
+        coins.GameObject.AddComponent<CoinCounter>().label = balance;
         var close = UiBuilder.Button("Close", panel, new Vector2(60f, 60f), "X", EconomyLook.Red);
         EconomyLook.Place(close.RectTransform, new Vector2(1f, 1f), new Vector2(-44f, -44f));
         close.OnClick.AddListener(gear, nameof(PlayerProfile.SetFalse), root);
