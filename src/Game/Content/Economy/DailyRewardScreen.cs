@@ -17,7 +17,7 @@ public static class DailyRewardScreen
 
     public static GameObject CreateTemplate()
     {
-        var canvas = EconomyLook.Screen(TemplateName, 20, EconomyLook.Night);
+        var canvas = EconomyLook.Screen(TemplateName, MenuLook.ScreenOrder, EconomyLook.Night);
         var screen = canvas.GameObject.AddComponent<dailyRewards>();
         var marks = canvas.GameObject.AddComponent<dailyRewardsUI>();
 

@@ -29,11 +29,11 @@ public static class EconomyLook
         rect.AnchoredPosition = position;
     }
 
-    /// <summary>A screen's template canvas with its full-screen backdrop, which takes every click under the screen.</summary>
+    /// <summary>A screen's template canvas (a menu canvas) with its full-screen backdrop, which takes every click under the screen.</summary>
     public static Canvas Screen(string name, int sortOrder, Color backdrop)
     {
         var canvas = UiBuilder.CanvasTemplate(name, sortOrder);
-        canvas.GameObject.AddComponent<CursorLock>().Locked = false;
+        MenuLook.Fit(canvas);
         var back = UiBuilder.Panel("Backdrop", canvas.Transform, Vector2.Zero, backdrop);
         back.RectTransform.Stretch();
         return canvas;
@@ -91,5 +91,15 @@ public static class EconomyLook
         label.RectTransform.AnchoredPosition = position;
         label.RaycastTarget = false;
         return label;
+    }
+
+    /// <summary>A dialog's template canvas over the screen below, with a shade that takes every click under it.</summary>
+    public static Canvas Dialog(string name, int sortOrder)
+    {
+        var canvas = UiBuilder.CanvasTemplate(name, sortOrder);
+        MenuLook.Fit(canvas);
+        var shade = UiBuilder.Panel("Shade", canvas.Transform, Vector2.Zero, Shade);
+        shade.RectTransform.Stretch();
+        return canvas;
     }
 }

@@ -25,7 +25,7 @@ public static class FortuneWheelScreen
 
     public static GameObject CreateTemplate()
     {
-        var canvas = EconomyLook.Screen(TemplateName, 20, EconomyLook.Night);
+        var canvas = EconomyLook.Screen(TemplateName, MenuLook.ScreenOrder, EconomyLook.Night);
         var panel = EconomyLook.AnimatedPanel("Container", canvas.Transform, new Vector2(1240f, 690f), EconomyLook.Night, out var animator);
         var wheel = canvas.GameObject.AddComponent<FortuneWheelManager>();
         wheel.container = animator;

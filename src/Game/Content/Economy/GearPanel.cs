@@ -14,10 +14,7 @@ public static class GearPanel
 
     public static GameObject CreateTemplate()
     {
-        var canvas = UiBuilder.CanvasTemplate(TemplateName, 30);
-        canvas.GameObject.AddComponent<CursorLock>().Locked = false;
-        var shade = UiBuilder.Panel("Shade", canvas.Transform, Vector2.Zero, EconomyLook.Shade);
-        shade.RectTransform.Stretch();
+        var canvas = EconomyLook.Dialog(TemplateName, MenuLook.DialogOrder);
         var panel = EconomyLook.AnimatedPanel("Content", canvas.Transform, new Vector2(1080f, 680f), EconomyLook.Panel, out _);
         var gear = canvas.GameObject.AddComponent<PlayerProfile>();
 

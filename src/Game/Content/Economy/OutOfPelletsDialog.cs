@@ -16,10 +16,7 @@ public static class OutOfPelletsDialog
 
     public static GameObject CreateTemplate()
     {
-        var canvas = UiBuilder.CanvasTemplate(TemplateName, 40);
-        canvas.GameObject.AddComponent<CursorLock>().Locked = false;
-        var shade = UiBuilder.Panel("Shade", canvas.Transform, Vector2.Zero, EconomyLook.Shade);
-        shade.RectTransform.Stretch();
+        var canvas = EconomyLook.Dialog(TemplateName, MenuLook.DialogOrder);
         var box = UiBuilder.Panel("Box", canvas.Transform, new Vector2(860f, 480f), EconomyLook.Panel, 30f);
         var dialog = canvas.GameObject.AddComponent<OutOfBulletsManager>();
 

@@ -18,10 +18,7 @@ public static class ShopPanel
 
     public static GameObject CreateTemplate()
     {
-        var canvas = UiBuilder.CanvasTemplate(TemplateName, 30);
-        canvas.GameObject.AddComponent<CursorLock>().Locked = false;
-        var shade = UiBuilder.Panel("Shade", canvas.Transform, Vector2.Zero, EconomyLook.Shade);
-        shade.RectTransform.Stretch();
+        var canvas = EconomyLook.Dialog(TemplateName, MenuLook.DialogOrder);
         var panel = EconomyLook.AnimatedPanel("Content", canvas.Transform, new Vector2(1040f, 600f), EconomyLook.Panel, out var animator);
         var shop = canvas.GameObject.AddComponent<OfferMenuScripts>();
         shop.content = animator;

@@ -87,7 +87,7 @@ public static class EconomySandboxScene
     /// <summary>The bonus box sits in a menu placed by scene data; the sandbox gives it a screen of its own.</summary>
     static GameObject BonusScreen()
     {
-        var canvas = EconomyLook.Screen("Daily Bonus", 20, EconomyLook.Night);
+        var canvas = EconomyLook.Screen("Daily Bonus", MenuLook.ScreenOrder, EconomyLook.Night);
         var menu = canvas.GameObject.AddComponent<EconomySandboxMenu>();
         EconomyLook.TitleBar(canvas.Transform, "DAILY BONUS").OnClick.AddListener(menu, nameof(EconomySandboxMenu.BackToMenu));
         BonusBox.Build(canvas.Transform, new Vector2(0f, -20f));
@@ -97,7 +97,7 @@ public static class EconomySandboxScene
     /// <summary>The path-reward chest sits in the menu scene; the sandbox gives it a screen of its own (its first row).</summary>
     static GameObject ChestScreen()
     {
-        var canvas = EconomyLook.Screen("Reward Chest", 20, EconomyLook.Night);
+        var canvas = EconomyLook.Screen("Reward Chest", MenuLook.ScreenOrder, EconomyLook.Night);
         var menu = canvas.GameObject.AddComponent<EconomySandboxMenu>();
         EconomyLook.TitleBar(canvas.Transform, "REWARD CHEST").OnClick.AddListener(menu, nameof(EconomySandboxMenu.BackToMenu));
         RewardChest.Build(canvas.Transform, [100, 150, 200], [50, 75, 100], 0, pathReward: true).GameObject.SetActive(true);
