@@ -23,7 +23,8 @@ static int Run(LaunchOptions options)
         file = OpenLogFile(Path.Combine(loader.DataDirectory, "chromabrawl.log"));
         if (file is not null) Log.AddSink(file);
         Log.Info($"Chromabrawl starting; data directory {loader.DataDirectory}.");
-        if (DisplayProbe.WhyNoWindow(settings.Window.Msaa) is { } problem)
+        // Unless MSAA is set, the window opens without it first and takes it on only for a graphics card.
+        if (DisplayProbe.WhyNoWindow(settings.Window.Msaa ?? false) is { } problem)
         {
             Log.Error(problem);
             return 2;
@@ -38,6 +39,8 @@ static int Run(LaunchOptions options)
             platform.Urls = new SystemBrowserUrlOpener();
             platform.Fetcher = fetcher;
             platform.Services = settings.Services;
+            platform.Notifications = new NotificationSchedule(Path.Combine(loader.DataDirectory, NotificationSchedule.FileName));
+            world.AddSystem(new AdNetworks(settings.AdNetworks, platform.Clock, world));
             GameBoot.Boot(world);
             start = StartScene.Name(world.Scenes, options.Scene);
             if (StartScene.WhyNot(world.Scenes, start) is { } unknown) throw new LaunchException(unknown);

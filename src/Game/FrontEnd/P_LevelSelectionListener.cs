@@ -75,8 +75,8 @@ public sealed class P_LevelSelectionListener : Component
         if (RewardedUnlock.IsAlive())
         {
             if (last >= LevelCount) RewardedUnlock.SetActive(false);
-            else if (last >= 1 && levelsimage[last] is { } next && next.IsAlive())
-                RewardedUnlock.Transform.Position = next.Transform.Position;
+            else if (last >= 1 && levelsimage[last] is { } next && next.IsAlive() && RewardedUnlock.GetComponent<RectTransform>() is { } skip)
+                skip.CanvasPosition = next.RectTransform.CanvasPosition;
             if (P_EpisodesConstants.getSelectedEpsiode() == 1 && P_EpisodesConstants.getSelectedLevel() is 1 or 2)
                 RewardedUnlock.SetActive(false);
         }

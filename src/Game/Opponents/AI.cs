@@ -692,7 +692,9 @@ public sealed class AI : KitNpc
             if (v.X == 0f && v.Z == 0f) break;
             var look = MathX.LookRotation(new Vector3(v.X, 0f, v.Z), Vector3.UnitY);
             var turned = Quaternion.Slerp(myTransform.Rotation, look, MathX.Clamp01(rotationSpeed * Time.DeltaTime));
-            myTransform.Rotation = MathX.Euler(0f, MathX.ToEuler(turned).Y, 0f);
+            // Yaw from the turned forward axis: an Euler split of a half turn may carry it in pitch and roll instead.
+            var forward = Vector3.Transform(Vector3.UnitZ, turned);
+            myTransform.Rotation = MathX.Euler(0f, MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI, 0f);
             yield return Wait.NextFrame;
         }
         cancelRotate = false;

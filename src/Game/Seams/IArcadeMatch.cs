@@ -3,7 +3,7 @@ using Chromabrawl.Engine;
 namespace Chromabrawl.Game.Seams;
 
 /// <summary>
-/// The arcade match (<c>ArcadeManager</c>) as its pellets see it. The manager implements this and sets
+/// The arcade match as its pellets see it. The arcade's manager (not built yet) implements this and sets
 /// <c>Live&lt;IArcadeMatch&gt;.Current</c> when it wakes; a live one marks the arcade mode.
 /// </summary>
 public interface IArcadeMatch

@@ -3,7 +3,7 @@ using Chromabrawl.Engine;
 namespace Chromabrawl.Game.Seams;
 
 /// <summary>
-/// What the fighting needs of the mode rules (<c>LevelManager</c>), which implement this and set
+/// What the fighting needs of the mode rules (not built yet), which implement this and set
 /// <c>Live&lt;IMatchRules&gt;.Current</c> when they wake: the number of opponents the level places, the match's
 /// opponent list that each spot fills in turn, and the kill counts an opponent's death raises.
 /// </summary>

@@ -111,6 +111,35 @@ public class OpponentDamageTests : IDisposable
         Assert.Equal(95f, opponent.hitPoints);
     }
 
+    [Fact]
+    public void Of_three_opponents_the_first_two_deaths_drop_a_pick_up_and_the_last_none()
+    {
+        var rules = new Rules { noOfEnemies = 3 };
+        Live<IMatchRules>.Current = rules;
+        var opponents = new[] { Opponent(), Opponent(), Opponent() };
+        int Drops() => game.World.Objects.Count(o => o.IsAlive() && o.Name.EndsWith("Pick-up(Clone)", StringComparison.Ordinal));
+
+        var dropped = new List<int>();
+        foreach (var opponent in opponents)
+        {
+            for (int i = 0; i < 5; i++) HeroHit(opponent);
+            dropped.Add(Drops());
+        }
+
+        Assert.Equal([1, 2, 2], dropped);
+        Assert.Equal(0, rules.noOfEnemies);
+        Assert.Equal(-3, rules.Player1KillCounter);
+    }
+
+    sealed class Rules : IMatchRules
+    {
+        public int noOfEnemies { get; set; }
+        public GameObject?[] enemiesInGame { get; } = new GameObject?[3];
+        public int currentindex { get; set; }
+        public int Player1KillCounter { get; set; }
+        public int NumberOfEnemiesEleminatedInBYB { get; set; }
+    }
+
     sealed class FloatPairComparer : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 1e-4f && MathF.Abs(a.Item2 - b.Item2) < 1e-4f;
