@@ -37,6 +37,8 @@ public static class InMatchGearPanel
         var shade = UiBuilder.Panel("Gear Panel", canvas, Vector2.Zero, EconomyLook.Shade);
         shade.RectTransform.Stretch();
         shade.GameObject.AddComponent<GearPanelPause>();
+        // While the panel is open the pointer is free for its buttons, whatever the match's view asks.
+        shade.GameObject.AddComponent<CursorLock>().Locked = false;
         var box = UiBuilder.Panel("Box", shade.Transform, new Vector2(1080f, 600f), EconomyLook.Panel, 30f);
 
         var title = EconomyLook.Caption(box.Transform, "Title", new Vector2(500f, 56f), Vector2.Zero, "GEAR", 44f, EconomyLook.Gold);
