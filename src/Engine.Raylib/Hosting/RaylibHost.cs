@@ -1,5 +1,6 @@
-using Rl = Raylib_cs;
+using System.Diagnostics;
 using static Raylib_cs.Raylib;
+using Rl = Raylib_cs;
 
 namespace Chromabrawl.Engine.Raylib;
 
@@ -10,7 +11,7 @@ namespace Chromabrawl.Engine.Raylib;
 /// on the audio device (silent when there is none), draws
 /// each frame through <see cref="RaylibRenderer"/> with billboards, trails and particles, tells the world
 /// when the application loses focus or is minimised (and when it comes back), toggles borderless fullscreen
-/// with F11, and on close (or after <see cref="RaylibHostOptions.Frames"/>, when <see cref="RaylibHostOptions.Quit"/> is
+/// with F11, logs the frame times every ten seconds at the debug level, and on close (or after <see cref="RaylibHostOptions.Frames"/>, when <see cref="RaylibHostOptions.Quit"/> is
 /// cancelled, or when the game asks to quit with <see cref="World.RequestQuit"/>) quits the world, which saves it.
 /// Haptics stay with <see cref="Platform"/>'s recording stand-in: the raylib Raylib-cs carries cannot rumble a
 /// pad (its SetGamepadVibration only logs that it is unavailable), so there is nothing to install.
@@ -119,6 +120,10 @@ public sealed class RaylibHost
 
     void Loop(World world, RaylibRenderer renderer)
     {
+        // Every ten seconds at the debug level, the frame times seen (the cap's waits included): enough to tell a
+        // slow machine from the log.
+        var frameTimes = new FrameTimeLog();
+        long frameStart = Stopwatch.GetTimestamp();
         for (int frame = 1; ; frame++)
         {
             bool closing = WindowShouldClose() || options.Quit.IsCancellationRequested || world.QuitRequested;
@@ -130,6 +135,10 @@ public sealed class RaylibHost
             world.ScreenSize = new Size2(GetScreenWidth(), GetScreenHeight());
             UpdatePause(world);
             world.RunFrame(GetFrameTime(), renderer);
+            long frameEnd = Stopwatch.GetTimestamp();
+            if (Log.MinimumLevel <= LogLevel.Debug && frameTimes.Add(Stopwatch.GetElapsedTime(frameStart, frameEnd).TotalSeconds) is { } line)
+                Log.Debug(line);
+            frameStart = frameEnd;
             if (last) return;
         }
     }

@@ -23,7 +23,8 @@ public static class PickUps
         Kind.Ladder => "#B7793E",
         Kind.Ammo => "#1E9BE8",
         _ => "#2D3436",
-    })) { Lit = false };
+    }))
+    { Lit = false };
 
     public static GameObject Place(Kind kind, Transform parent, Vector3 position) => Build(kind, new GameObject(kind + " Pick-up", parent), position);
 

@@ -40,8 +40,18 @@ public sealed class P_LevelSelectionListener : Component
     /// <summary>The three star images under level button <paramref name="level"/> (1 to 12).</summary>
     public GameObject?[] StarsOf(int level) => level switch
     {
-        1 => starslevel1, 2 => starslevel2, 3 => starslevel3, 4 => starslevel4, 5 => starslevel5, 6 => starslevel6,
-        7 => starslevel7, 8 => starslevel8, 9 => starslevel9, 10 => starslevel10, 11 => starslevel11, 12 => starslevel12,
+        1 => starslevel1,
+        2 => starslevel2,
+        3 => starslevel3,
+        4 => starslevel4,
+        5 => starslevel5,
+        6 => starslevel6,
+        7 => starslevel7,
+        8 => starslevel8,
+        9 => starslevel9,
+        10 => starslevel10,
+        11 => starslevel11,
+        12 => starslevel12,
         _ => throw new ArgumentOutOfRangeException(nameof(level), level, "Levels are 1 to 12."),
     };
 

@@ -88,9 +88,9 @@ public sealed class AdController : Component, IAdController
         gAds = GetComponent<GoogleAdListener>();
     }
 
-    protected override void OnApplicationPause(bool pause)
+    protected override void OnApplicationPause(bool paused)
     {
-        if (!pause) oldDate = Platform.Current.Clock.GetLocalNow().DateTime;
+        if (!paused) oldDate = Platform.Current.Clock.GetLocalNow().DateTime;
     }
 
     public void RequestRewardedVideo() => Request(AdConstants.States.OnRewarded);

@@ -67,7 +67,7 @@ public static class HeroScreen
         {
             var model = HeroModels.ThirdPersonTemplate(heroes.allcharacters[i]);
             model.Transform.SetParent(content.Transform, false);
-                        model.SetActive(false);
+            model.SetActive(false);
             models[i] = model;
         }
         s.characters = models;
