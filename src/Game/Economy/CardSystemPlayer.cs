@@ -210,7 +210,14 @@ public sealed class CardSystemPlayer : Component
         if (!InMenu) return;
         int k = GameConstants.getLeveluncloked() switch
         {
-            4 => 0, 9 => 1, 14 => 2, 19 => 3, 24 => 4, 29 => 5, 34 => 6, 39 => 7,
+            4 => 0,
+            9 => 1,
+            14 => 2,
+            19 => 3,
+            24 => 4,
+            29 => 5,
+            34 => 6,
+            39 => 7,
             _ => -1,
         };
         if (k >= 0) GameConstants.PathRewardCollected(k);

@@ -203,8 +203,18 @@ public sealed class FortuneWheelManager : Component
     /// <summary>The sector under the pointer at a rest angle: 0 is sector 11, each 30 degrees back one less, -330 is 0.</summary>
     public static int SectorAt(float restAngle) => (int)restAngle switch
     {
-        0 => 11, -30 => 10, -60 => 9, -90 => 8, -120 => 7, -150 => 6,
-        -180 => 5, -210 => 4, -240 => 3, -270 => 2, -300 => 1, _ => 0,
+        0 => 11,
+        -30 => 10,
+        -60 => 9,
+        -90 => 8,
+        -120 => 7,
+        -150 => 6,
+        -180 => 5,
+        -210 => 4,
+        -240 => 3,
+        -270 => 2,
+        -300 => 1,
+        _ => 0,
     };
 
     void GiveAwardByAngle()
