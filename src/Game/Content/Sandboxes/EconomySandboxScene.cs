@@ -4,9 +4,9 @@ using Chromabrawl.Engine;
 namespace Chromabrawl.Game.Content.Sandboxes;
 
 /// <summary>
-/// "economy-sandbox": the start-up services and a plain developer menu with a button per economy screen, which
-/// also stands in as the registry's main menu, so a screen's back button returns to it. The scenes
-/// "economy-NAME" open the screen NAME at once (for screenshots): daily, wheel, shop, gear, bonus, chest.
+/// "economy-sandbox": the start-up services and a plain developer menu with a button per economy screen; a
+/// screen's back button returns to the registry's main menu. The scenes "economy-NAME" open the screen NAME at
+/// once (for screenshots), the dialogs over the main menu: daily, bonus, wheel, shop, pellets, gear, chest.
 /// </summary>
 public static class EconomySandboxScene
 {
@@ -40,19 +40,18 @@ public static class EconomySandboxScene
         new GameObject("Economy Sandbox").AddComponent<EconomySandboxMenu>().openAtStart = openAtOnce ?? "";
     }
 
-    /// <summary>Fills the registry with the economy's templates and this sandbox's menu, and opens the first screen.</summary>
+    /// <summary>Opens the developer menu, or the screen named <paramref name="openAtOnce"/>.</summary>
     public static void Start(string openAtOnce)
     {
         var registry = P_InventoryScript.instance;
         if (registry is null) return;
         EconomyTemplates.Fill(registry);
-        registry.mainMenu ??= MenuTemplate();
-        var first = openAtOnce.Length == 0 ? registry.mainMenu : TemplateOf(openAtOnce);
-        if (IsOverlay(openAtOnce)) EngineObject.Instantiate(registry.mainMenu);
+        var first = openAtOnce.Length == 0 ? MenuTemplate() : TemplateOf(openAtOnce);
+        if (IsOverlay(openAtOnce) && registry.mainMenu.IsAlive()) EngineObject.Instantiate(registry.mainMenu);
         if (first.IsAlive()) EngineObject.Instantiate(first);
     }
 
-    /// <summary>The template the registry's screens open from and return to.</summary>
+    /// <summary>The developer menu: a button per screen and the balances.</summary>
     static GameObject MenuTemplate()
     {
         var canvas = UiBuilder.CanvasTemplate("Economy Sandbox Menu");
