@@ -6,7 +6,7 @@ using Chromabrawl.Engine.Raylib;
 // sets up logging, checks the display, boots the game into a world and loads its content, stores a selection
 // asked for on the command line and runs the start scene in a window. Anything the player can fix ends in
 // one line and exit status 2; SIGINT and SIGTERM quit as closing the window does.
-return DesktopCommand.Create(Run).Parse(args).Invoke();
+return DesktopCommand.Run(args, Run);
 
 static int Run(LaunchOptions options)
 {
@@ -26,6 +26,12 @@ static int Run(LaunchOptions options)
         // Unless MSAA is set, the window opens without it first and takes it on only for a graphics card.
         if (DisplayProbe.WhyNoWindow(settings.Window.Msaa ?? false) is { } problem)
         {
+            // Ctrl+C in the terminal reaches the probe's child too; that is a quit, not a display fault.
+            if (signals.Token.IsCancellationRequested)
+            {
+                Log.Info("Chromabrawl closed.");
+                return 0;
+            }
             Log.Error(problem);
             return 2;
         }

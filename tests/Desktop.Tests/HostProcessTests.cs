@@ -78,7 +78,7 @@ public class HostProcessTests : IDisposable
         Assert.Contains(find, text);
         File.WriteAllText(path, text.Replace(find, replace, StringComparison.Ordinal));
 
-        // The start scene is the first arena, which needs none of these files: they are read because the game starts.
+        // Read at launch, before any scene needs them.
         using var run = GameProcess.StartIn(game, display.Name, new Dictionary<string, string>(), "--data-dir", Data, "--Services:EmbeddedServer=false", "--frames", "1");
 
         Assert.Equal(2, run.WaitForExit());

@@ -15,8 +15,9 @@ namespace Chromabrawl.Engine.Raylib;
 /// takes an OpenGL 3.3 context; when the driver cannot give one the crash takes down only the child, whose
 /// output is dropped. A GL context cannot be asked for safely in-process (an X error ends the process by
 /// default), and a child sees exactly what the game's window will. The first step's connection stays open
-/// for the life of the process: an X server resets when its last client leaves (a virtual display with the
-/// game alone on it), and would then refuse the game's window while it does.
+/// for the life of the process (<see cref="WhyNoDisplay()"/> keeps its own too): an X server resets when its
+/// last client leaves (a virtual display with the game alone on it), and would then refuse the game's
+/// window while it does.
 /// </summary>
 public static partial class DisplayProbe
 {
@@ -27,7 +28,8 @@ public static partial class DisplayProbe
     const int CrashRetries = 3;
     static readonly TimeSpan ChildTimeout = TimeSpan.FromSeconds(30);
 
-    static readonly List<nint> held = [];
+    // Connections kept open by display name, one each.
+    static readonly Dictionary<string, nint> held = new(StringComparer.Ordinal);
 
     enum Answer { Opened, Failed, TimedOut }
 
@@ -41,7 +43,7 @@ public static partial class DisplayProbe
     public static string? WhyNoWindow(bool msaa, string? display, Func<string, ProcessStartInfo> command)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        if (WhyNoDisplay(display, keep: true) is { } problem) return problem;
+        if (WhyNoDisplay(display) is { } problem) return problem;
         var answer = Ask(command(msaa ? Msaa : Plain), display!);
         if (answer == Answer.Opened) return null;
         if (answer == Answer.TimedOut)
@@ -54,20 +56,23 @@ public static partial class DisplayProbe
 
     /// <summary>Why no X display can be used (in one line, with what to try), or null when one can; in-process and quick.</summary>
     public static string? WhyNoDisplay() => OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
-        ? WhyNoDisplay(Environment.GetEnvironmentVariable("DISPLAY"), keep: false)
+        ? WhyNoDisplay(Environment.GetEnvironmentVariable("DISPLAY"))
         : null;
 
-    static string? WhyNoDisplay(string? display, bool keep)
+    static string? WhyNoDisplay(string? display)
     {
         // The bundled raylib talks to X11 (Wayland desktops provide it through XWayland).
         if (string.IsNullOrEmpty(display))
             return "No display to open a window on: DISPLAY is not set (run under an X session, or headless with xvfb-run -a).";
-        var connection = Connect(display);
-        if (connection == 0)
-            return $"Cannot open the X display \"{display}\": no X server answers there, or this user may not use it (check DISPLAY and XAUTHORITY, or run headless with xvfb-run -a).";
-        if (keep) lock (held) held.Add(connection);
-        else XCloseDisplay(connection);
-        return null;
+        lock (held)
+        {
+            if (held.ContainsKey(display)) return null;
+            var connection = Connect(display);
+            if (connection == 0)
+                return $"Cannot open the X display \"{display}\": no X server answers there, or this user may not use it (check DISPLAY and XAUTHORITY, or run headless with xvfb-run -a).";
+            held[display] = connection;
+            return null;
+        }
     }
 
     static nint Connect(string display)
@@ -140,6 +145,4 @@ public static partial class DisplayProbe
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XOpenDisplay(string name);
 
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
 }

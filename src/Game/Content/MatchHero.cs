@@ -53,12 +53,23 @@ public static class MatchHero
             gun.BulletPools = pools;
         }
         PelletTemplates.AddPaintMarks(rig.Camera.GameObject);
-        rig.Camera.GameObject.AddComponent<autoFireManager>();
-        HeroSide.Attach(rig);
+        var side = HeroSide.Attach(rig);
+        AddAutoFire(rig, side.Manager);
         return rig;
     }
 
     public const string ModelStandName = "Hero Model";
+
+    /// <summary>Auto fire on the view, showing its state on the HUD's switch.</summary>
+    static void AddAutoFire(HeroRig rig, PlayerManager manager)
+    {
+        var autoFire = rig.Camera.GameObject.AddComponent<autoFireManager>();
+        autoFire.Enabled = false;
+        autoFire.AutofireButton = manager.Transform.Find(MatchHud.CanvasName + "/" + MatchHud.AutoFireButtonName)?.GetComponent<Image>();
+        autoFire.AutoFireOn = MatchHud.AutoFireSprite(true);
+        autoFire.AutoFireOf = MatchHud.AutoFireSprite(false);
+        autoFire.Enabled = true;
+    }
 
     /// <summary>The shown hero model under the player, or null while the stand-in body stands in.</summary>
     public static GameObject? Model(HeroRig rig) =>

@@ -118,7 +118,7 @@ public sealed class AI : KitNpc
         attackedTime = -16f;
         timeout = 0f;
         collisionState = false;
-        random = new SeededRandom(seed ^ (uint)GameObject.GetHashCode());
+        random = new SeededRandom(seed ^ Kit.NpcAttack.PlaceSeed(startPosition));
 
         footstepsFx ??= AddVoice(footStepVol);
         vocalFx ??= AddVoice(vocalVol);

@@ -55,8 +55,12 @@ public sealed class NpcAttack : KitBehaviour
     protected override void Awake()
     {
         npc = GetComponent<KitNpc>();
-        random = new SeededRandom(spreadSeed ^ (uint)GetHashCode());
+        random = new SeededRandom(spreadSeed ^ PlaceSeed(Transform.Position));
     }
+
+    /// <summary>A seed from where an opponent stands, so copies of one template draw different numbers and every run draws the same.</summary>
+    public static uint PlaceSeed(Vector3 position) =>
+        SeededRandom.Hash((uint)BitConverter.SingleToInt32Bits(position.X) * 73856093u ^ (uint)BitConverter.SingleToInt32Bits(position.Z) * 19349663u);
 
     protected override void OnDestroy()
     {

@@ -16,9 +16,16 @@ public class AutoFireTests
         var manager = rig.Camera.GetComponent<autoFireManager>()!;
         GameConstants.AutoFire = true;
 
-        game.Host.RunFrames(3);
-        Assert.True(manager.hit.Collider?.GameObject == body);
-        Assert.True(rig.Input.firePress || InputControl.instance!.firePress);
+        var pressedOn = new List<int>();
+        for (int i = 0; i < 12; i++)
+        {
+            InputControl.instance!.firePress = false;
+            game.Host.RunFrames(1);
+            if (InputControl.instance.firePress) pressedOn.Add(game.World.Time.FrameCount);
+        }
+        Assert.Same(body, manager.hit.Collider.GameObject);
+        Assert.Equal(4, pressedOn.Count);
+        Assert.All(pressedOn, frame => Assert.Equal(0, frame % 3));
 
         opponent.Damage.hitPoints = 0f;
         InputControl.instance!.firePress = false;
@@ -36,6 +43,7 @@ public class AutoFireTests
 
         manager.AutoFireButtonListener();
         Assert.Equal(!saved, GameConstants.AutoFire);
+        Assert.Same(saved ? manager.AutoFireOf : manager.AutoFireOn, manager.AutofireButton!.Sprite);
         manager.AutoFireButtonListener();
         Assert.Equal(saved, GameConstants.IsAutoFireOn());
     }

@@ -124,6 +124,8 @@ public sealed class PelletRange : IDisposable
 
     public sealed class StandInArcade : IArcadeMatch
     {
+        public GameObject?[] allEnemies { get; } = [];
+        public int enemiesCount { get; set; }
         public Transform? enemyTarget => null;
         public GameObject? currentEnemy => null;
     }

@@ -114,6 +114,8 @@ public class OpponentBehaviourTests : IDisposable
     {
         var opponent = arena.Spot(OFF, 0f, 10f, yaw: 120f);
         var attack = opponent.GetComponent<NpcAttack>()!;
+        // A dead-straight shot, so the hit shows in the hero's hit points.
+        attack.spread = 0f;
 
         arena.Host.RunSeconds(3f);
         Assert.True(attack.ShotCount > 0);

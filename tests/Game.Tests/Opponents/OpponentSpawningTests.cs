@@ -109,6 +109,49 @@ public class OpponentSpawningTests : IDisposable
         Assert.All(level.groups, g => Assert.Equal(3, g.groupmembers.Count));
     }
 
+    [Fact]
+    public void Arcade_spots_copy_the_arcade_opponent_numbered_in_order_with_the_levels_health_truncated()
+    {
+        var generator = new GameObject("LevelGenerator").AddComponent<LevelGenerator>();
+        var episode = new EpisodeItem { Levels = [null, new ArcadeLevel { enemyHealth = 7.9f, fireRate = 3, delay = 1.5f }] };
+        generator.levelInventory = new LevelInventoryItem { Episodes = [null, null, null, null, null, null, episode] };
+        P_EpisodesConstants.saveSelectedEpisode(6);
+        P_EpisodesConstants.saveSelectedLevel(1);
+        var arcade = new Arcade(3);
+        Live<IArcadeMatch>.Current = arcade;
+        var arcadeTemplate = GameObject.CreateTemplate("Arcade Opponent");
+        arcadeTemplate.AddComponent<ArcadeOpponent>();
+
+        for (int i = 0; i < 3; i++)
+        {
+            var spot = new GameObject("Arcade Spot");
+            spot.SetActive(false);
+            spot.AddComponent<EnemyGenerator>().AracdeEnemy = arcadeTemplate;
+            spot.SetActive(true);
+            game.Host.RunFrames(1);
+        }
+
+        Assert.Equal(["ENEMY 0", "ENEMY 1", "ENEMY 2"], arcade.allEnemies.Select(e => e!.Name));
+        Assert.All(arcade.allEnemies, e => Assert.Equal((7, 7, 3, 1.5f), e!.GetComponent<ArcadeOpponent>() is { } o ? (o.Health, o.maxHealth, o.fireRate, o.delay) : default));
+        Assert.Equal(0, Opponents);
+    }
+
+    sealed class Arcade(int spots) : IArcadeMatch
+    {
+        public Transform? enemyTarget => null;
+        public GameObject? currentEnemy => null;
+        public GameObject?[] allEnemies { get; } = new GameObject?[spots];
+        public int enemiesCount { get; set; }
+    }
+
+    sealed class ArcadeOpponent : Component, IArcadeOpponent
+    {
+        public int fireRate { get; set; }
+        public float delay { get; set; }
+        public int Health { get; set; }
+        public int maxHealth { get; set; }
+    }
+
     sealed class Rules(int spots) : IMatchRules
     {
         public int noOfEnemies { get; set; }

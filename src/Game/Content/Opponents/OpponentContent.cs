@@ -21,6 +21,9 @@ public sealed class OpponentContent : WorldSystem
     public Material AllienClothes { get; } = new("Arcade Opponent Clothes", Color.White);
     public Material AllienWeapon { get; } = new("Arcade Opponent Weapon", Color.White);
     public Color Skin { get; } = Color.FromHex("#F0C29E");
+
+    /// <summary>The animator controller every opponent and decoy of this world plays; each animator keeps its own state.</summary>
+    public AnimatorController Controller { get; } = OpponentTemplates.BuildController();
     public Color ShotColor { get; } = Color.FromHex("#FF3F8E");
 
     public Texture2D[] Uniforms { get; } = Table(OpponentLooks.Uniform);
