@@ -204,6 +204,7 @@ public sealed class P_MainMenuListener : Component
     public void shopButtonClicked()
     {
         RunStep(4);
+        OfferMenuScripts.panelNo = 1;
         Screens.Open(Screens.Registry?.shopMenu);
     }
 
