@@ -24,6 +24,16 @@ public sealed class Level : Component
         foreach (var spot in enemiesInLevel) spot.SetActive(true);
     }
 
+    /// <summary>Runs every spot's spawn again at once, in order: a spot creates its opponent as it is switched on.</summary>
+    public void reactivateEnemies()
+    {
+        foreach (var spot in enemiesInLevel)
+        {
+            spot.SetActive(false);
+            spot.SetActive(true);
+        }
+    }
+
     /// <summary>Switches off every spot that still exists.</summary>
     public void deactivateEnemies()
     {

@@ -4,8 +4,9 @@ namespace Chromabrawl.Game.Content.Scenes;
 
 /// <summary>
 /// "GamePlay", the story match: the level builder with the shared environment look and the level inventory,
-/// the vibration manager, a fallback view, the sun and the hero (<see cref="HeroStart"/>), whose camera is the
-/// main camera. The builder brings in the arena and the environment scene when it wakes.
+/// the vibration manager, a fallback view, the sun, the hero (<see cref="HeroStart"/>), whose camera is the
+/// main camera, and the match's flow (<see cref="MatchFlowRig"/>, built with the hero): entrance, count-down, mode rules, end
+/// cut-scenes. The builder brings in the arena and the environment scene when it wakes.
 /// Loaded straight (a development start, or a first match before the menus exist) it first places whichever
 /// start-up services are missing, ahead of its own objects, so the music service is awake when the builder
 /// starts the match music; an additive load of "Setup" asked for here would only arrive after the builder.

@@ -4,7 +4,7 @@ namespace Chromabrawl.Game.Content.Scenes;
 
 /// <summary>
 /// "Setup", loaded additively after the connectivity gate: the persistent start-up services, one object
-/// each — the template registry (holding the level inventory), the two analytics services, the sound-effect
+/// each — the template registry (holding the level inventory and the match screens), the two analytics services, the sound-effect
 /// holder, the rewarded-video payer and the audio services. Each keeps itself across loads. The registry,
 /// the sound-effect holder and the analytics singleton keep their first copy and drop later ones by their
 /// own rules, so a second load places them again and they go; the other three have no such rule, so they
@@ -28,6 +28,7 @@ public static class SetupScene
         {
             var registry = new GameObject(nameof(P_InventoryScript)).AddComponent<P_InventoryScript>();
             registry.Inventory = LevelContent.Of(world).Inventory;
+            registry.GameObject.AddComponent<MatchScreens>();
         }
         if (!SpecialAnalytics.instance.IsAlive()) new GameObject(nameof(SpecialAnalytics)).AddComponent<SpecialAnalytics>();
         if (everyService) new GameObject(nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();
