@@ -3,7 +3,8 @@ using Chromabrawl.Engine;
 using Chromabrawl.Engine.Raylib;
 
 // The game's executable: reads the command line and settings, sets up logging, registers the game's
-// scenes, stores a selection asked for on the command line and runs the start scene in a window.
+// scenes, stores a selection asked for on the command line and runs the start scene in a window, or
+// headless on the stepped clock; --bot lets the self-playing bot drive the input.
 return DesktopCommand.Create(Run).Parse(args).Invoke();
 
 static int Run(LaunchOptions options)
@@ -28,9 +29,9 @@ static int Run(LaunchOptions options)
     try
     {
         Log.Info($"Chromabrawl starting; data directory {loader.DataDirectory}.");
-        if (RaylibHost.WhyNoWindow() is { } problem)
+        if (!options.Headless && RaylibHost.WhyNoWindow() is { } noWindow)
         {
-            Log.Error(problem);
+            Log.Error(noWindow);
             return 3;
         }
         var world = new World(new WorldOptions(loader.DataDirectory, FailLoudly: false));
@@ -43,13 +44,29 @@ static int Run(LaunchOptions options)
             return 2;
         }
         StartSelection.Store(world, options.Episode, options.Level);
-        var host = new RaylibHost(new RaylibHostOptions
+        world.MakeCurrent();
+        var botInput = options.Bot ? new ScriptedInput() : null;
+        var bot = botInput is null ? null : MatchBot.Create(world, botInput);
+        if (options.Headless)
         {
-            Window = settings.Window,
-            Frames = options.Frames,
-            ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
-        });
-        host.Run(world, start);
+            if (botInput is not null) world.InputDevice = botInput;
+            using (world)
+            {
+                int frames = HeadlessRun.Run(world, start, options.Frames, bot);
+                Log.Info($"Ran {frames} frames headless.");
+            }
+        }
+        else
+        {
+            var host = new RaylibHost(new RaylibHostOptions
+            {
+                Window = settings.Window,
+                Frames = options.Frames,
+                ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
+                InputDevice = botInput,
+            });
+            host.Run(world, start);
+        }
         Log.Info("Chromabrawl closed.");
         return 0;
     }

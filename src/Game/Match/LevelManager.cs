@@ -223,6 +223,8 @@ public sealed class LevelManager : Component, IMatchRules
 
     public void playEndCutScene(LevelState target)
     {
+        if (state is not (LevelState.WINCUT or LevelState.LOSTCUT))
+            Log.Info($"Match {(target == LevelState.WINCUT ? "won" : "lost")}: episode {P_EpisodesConstants.getSelectedEpsiode()}, level {P_EpisodesConstants.getSelectedLevel()}, mode {Mode}, kills {PlayerManager.KillCounter}.");
         SetActive(fpsplayer, false);
         SetActive(hud, false);
         Time.TimeScale = 1f;

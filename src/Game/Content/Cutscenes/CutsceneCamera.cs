@@ -5,9 +5,10 @@ namespace Chromabrawl.Game.Content.Cutscenes;
 
 /// <summary>
 /// A self-playing cut-scene camera: it glides through its <see cref="Shots"/> (eased between keys) from the moment
-/// it is switched on and holds the last one. With <see cref="Orbit"/> set it instead circles <see cref="Subject"/>
-/// (or the cut-scene hero of the match when none is set) at <see cref="OrbitRadius"/>, slowly, on unscaled time,
-/// so a paused lost match still moves. Drawn over the match's other views (a higher depth).
+/// it is switched on and holds the last one. With <see cref="Orbit"/> set it instead swings slowly to and fro in
+/// front of <see cref="Subject"/> (or the match's cut-scene hero when none is set), <see cref="OrbitSwing"/> degrees
+/// each way at <see cref="OrbitRadius"/>, on unscaled time, so a paused lost match still moves. Drawn over the
+/// match's other views (a higher depth).
 /// </summary>
 public sealed class CutsceneCamera : Component
 {
@@ -16,8 +17,8 @@ public sealed class CutsceneCamera : Component
     public CameraShot[] Shots = [];
     public bool Orbit;
     public Transform? Subject;
-    public float OrbitRadius = 6f, OrbitHeight = 2.4f, OrbitDegreesPerSecond = 14f, LookHeight = 1.1f;
-    float elapsed, angle = 200f;
+    public float OrbitRadius = 6.5f, OrbitHeight = 2.2f, OrbitSwing = 40f, OrbitSeconds = 16f, LookHeight = 1.1f;
+    float elapsed;
 
     protected override void OnEnable()
     {
@@ -37,10 +38,11 @@ public sealed class CutsceneCamera : Component
         {
             var subject = Subject.IsAlive() ? Subject : LevelGenerator.instance?.cutGenerator?.cplayer?.Transform;
             if (subject is null || !subject.GameObject.IsAlive()) return;
-            angle += OrbitDegreesPerSecond * Time.UnscaledDeltaTime;
-            float radians = angle * MathF.PI / 180f;
+            // The hero faces along its forward: the camera swings round that side.
+            var front = subject.Forward;
+            float heading = MathF.Atan2(front.X, front.Z) + OrbitSwing * MathF.PI / 180f * MathF.Sin(elapsed * 2f * MathF.PI / OrbitSeconds);
             var centre = subject.Position;
-            Transform.Position = centre + new Vector3(MathF.Sin(radians) * OrbitRadius, OrbitHeight, MathF.Cos(radians) * OrbitRadius);
+            Transform.Position = centre + new Vector3(MathF.Sin(heading) * OrbitRadius, OrbitHeight, MathF.Cos(heading) * OrbitRadius);
             Transform.LookAt(centre + Vector3.UnitY * LookHeight);
             return;
         }
