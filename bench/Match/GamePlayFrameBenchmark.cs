@@ -18,7 +18,7 @@ public class GamePlayFrameBenchmark
     public void Setup()
     {
         host = new HeadlessHost();
-        GameScenes.Register(host.World.Scenes);
+        GameBoot.Boot(host.World);
         host.LoadScene(SetupScene.Name);
         P_EpisodesConstants.saveSelectedEpisode(1);
         P_EpisodesConstants.saveSelectedLevel(2);

@@ -21,7 +21,7 @@ public class SandboxFrameBenchmark
     public void Setup()
     {
         host = new HeadlessHost();
-        GameScenes.Register(host.World.Scenes);
+        GameBoot.Boot(host.World);
         host.LoadScene(EngineSandboxScene.Name);
         launcher = host.World.FindFirst<SandboxLauncher>()!;
         host.RunSeconds(launcher.AutoFireSeconds + 2f);

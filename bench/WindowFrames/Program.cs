@@ -36,8 +36,8 @@ static int Run(int frames, int warmup, int width, int height, bool msaa)
         int total = warmup + frames + 1;
         var engineClock = new FrameClock(warmup, frames);
         var clockPass = new FrameClockPass(engineClock, total);
-        var world = new World(new WorldOptions(data, FailLoudly: true));
-        GameScenes.Register(world.Scenes);
+        var world = new World(new WorldOptions(data, FailLoudly: true) { Clock = WorldClock.Real });
+        GameBoot.Boot(world);
         new RaylibHost(new RaylibHostOptions
         {
             Window = new WindowSettings { Width = width, Height = height, TargetFps = 1_000_000, Msaa = msaa },

@@ -1,12 +1,14 @@
 using System.CommandLine;
 using System.Globalization;
+using Chromabrawl.Engine.Raylib;
 
 namespace Chromabrawl.Desktop;
 
 /// <summary>
 /// The executable's command line: <c>DesktopCommand.Create(run).Parse(args).Invoke()</c> checks the options
-/// (counts must be positive) and hands them to <c>run</c>, or prints the errors (or the help) and returns
-/// non-zero without calling it.
+/// (counts must be positive, words no option takes must have the form of settings) and hands them to
+/// <c>run</c>, or prints the errors (or the help) and returns non-zero without calling it. A hidden option
+/// runs the display probe's child (<see cref="DisplayProbe"/>) instead of the game.
 /// </summary>
 public static class DesktopCommand
 {
@@ -21,9 +23,11 @@ public static class DesktopCommand
         var headless = new Option<bool>("--headless") { Description = "Run without a window on the stepped clock, as fast as it goes, until --frames or the bot's match is over." };
         var bot = new Option<bool>("--bot") { Description = "Let the self-playing bot play: it skips, fights, collects and ends at the summary." };
 
+        var probe = new Option<string?>(DisplayProbe.ChildArgument) { Hidden = true };
+
         var root = new RootCommand("Chromabrawl: a third-person paint-pellet shooter. Unknown --Section:Key=value arguments are settings.")
         {
-            dataDir, scene, frames, screenshot, episode, level, headless, bot,
+            dataDir, scene, frames, screenshot, episode, level, headless, bot, probe,
         };
         root.TreatUnmatchedTokensAsErrors = false;
         // Without a window there is nothing to capture, and without a bound nothing ends the run.
@@ -33,9 +37,19 @@ public static class DesktopCommand
             if (result.GetValue(screenshot) is not null) result.AddError("--screenshot needs a window; it cannot be used with --headless.");
             if (result.GetValue(frames) is null && !result.GetValue(bot)) result.AddError("--headless needs --frames or --bot to know when to stop.");
         });
-        root.SetAction(parsed => run(new LaunchOptions(
-            parsed.GetValue(dataDir), parsed.GetValue(scene), parsed.GetValue(frames), parsed.GetValue(screenshot),
-            parsed.GetValue(episode), parsed.GetValue(level), parsed.UnmatchedTokens, parsed.GetValue(headless), parsed.GetValue(bot))));
+        root.SetAction(parsed =>
+        {
+            if (parsed.GetValue(probe) is { } mode) return DisplayProbe.RunChild(mode);
+            var options = root.Options.Where(o => !o.Hidden).Select(o => o.Name);
+            if (SettingArguments.WhyNot(parsed.UnmatchedTokens, options) is { } problem)
+            {
+                parsed.InvocationConfiguration.Error.WriteLine(problem);
+                return 2;
+            }
+            return run(new LaunchOptions(
+                parsed.GetValue(dataDir), parsed.GetValue(scene), parsed.GetValue(frames), parsed.GetValue(screenshot),
+                parsed.GetValue(episode), parsed.GetValue(level), parsed.UnmatchedTokens, parsed.GetValue(headless), parsed.GetValue(bot)));
+        });
         return root;
     }
 

@@ -2,48 +2,54 @@ using Chromabrawl.Desktop;
 using Chromabrawl.Engine;
 using Chromabrawl.Engine.Raylib;
 
-// The game's executable: reads the command line and settings, sets up logging, registers the game's
-// scenes, stores a selection asked for on the command line and runs the start scene in a window, or
-// headless on the stepped clock; --bot lets the self-playing bot drive the input.
+// The game's executable: reads the command line and settings, takes the data directory for this process,
+// sets up logging, checks the display, boots the game into a world and loads its content, stores a selection
+// asked for on the command line and runs the start scene in a window, or headless on the stepped clock
+// (--headless); --bot lets the self-playing bot drive the input. Anything the player can fix ends in
+// one line and exit status 2; SIGINT and SIGTERM quit as closing the window does.
 return DesktopCommand.Create(Run).Parse(args).Invoke();
 
 static int Run(LaunchOptions options)
 {
     var console = new ConsoleLogSink();
     Log.AddSink(console);
-    SettingsLoader loader;
-    EngineSettings settings;
+    using var signals = new QuitSignals();
+    FileLogSink? file = null;
     try
     {
-        loader = SettingsLoader.Load(options.DataDirectory, options.SettingArguments);
-        settings = loader.Engine();
-    }
-    catch (Exception error) when (error is InvalidOperationException or IOException or UnauthorizedAccessException or FormatException)
-    {
-        Log.Error(error.Message);
-        return 2;
-    }
-    Log.MinimumLevel = settings.LogLevel;
-    var file = OpenLogFile(Path.Combine(loader.DataDirectory, "chromabrawl.log"));
-    if (file is not null) Log.AddSink(file);
-    try
-    {
+        var loader = SettingsLoader.Load(options.DataDirectory, options.SettingArguments);
+        var settings = loader.Engine();
+        using var held = DataDirectoryLock.Acquire(loader.DataDirectory);
+        Log.MinimumLevel = settings.LogLevel;
+        file = OpenLogFile(Path.Combine(loader.DataDirectory, "chromabrawl.log"));
+        if (file is not null) Log.AddSink(file);
         Log.Info($"Chromabrawl starting; data directory {loader.DataDirectory}.");
-        if (!options.Headless && RaylibHost.WhyNoWindow() is { } noWindow)
+        if (!options.Headless && DisplayProbe.WhyNoWindow(settings.Window.Msaa) is { } problem)
         {
-            Log.Error(noWindow);
-            return 3;
-        }
-        var world = new World(new WorldOptions(loader.DataDirectory, FailLoudly: false));
-        GameScenes.Register(world.Scenes);
-        var start = StartScene.Name(world.Scenes, options.Scene);
-        if (StartScene.WhyNot(world.Scenes, start) is { } unknown)
-        {
-            Log.Error(unknown);
-            world.Dispose();
+            Log.Error(problem);
             return 2;
         }
-        StartSelection.Store(world, options.Episode, options.Level);
+        using var embedded = EmbeddedServices.StartAsync(settings.Services).GetAwaiter().GetResult();
+        using var fetcher = new HttpTextFetcher(TimeSpan.FromSeconds(settings.Services.RequestTimeoutSeconds));
+        var world = new World(new WorldOptions(loader.DataDirectory, FailLoudly: false) { Clock = options.Headless ? WorldClock.Stepped : WorldClock.Real });
+        string start;
+        try
+        {
+            var platform = Platform.Of(world);
+            platform.Urls = new SystemBrowserUrlOpener();
+            platform.Fetcher = fetcher;
+            platform.Services = settings.Services;
+            GameBoot.Boot(world);
+            start = StartScene.Name(world.Scenes, options.Scene);
+            if (StartScene.WhyNot(world.Scenes, start) is { } unknown) throw new LaunchException(unknown);
+            ShippedContent.LoadAll(world);
+            StartSelection.Store(world, options.Episode, options.Level);
+        }
+        catch
+        {
+            world.Dispose();
+            throw;
+        }
         world.MakeCurrent();
         var botInput = options.Bot ? new ScriptedInput() : null;
         var bot = botInput is null ? null : MatchBot.Create(world, botInput);
@@ -52,7 +58,7 @@ static int Run(LaunchOptions options)
             if (botInput is not null) world.InputDevice = botInput;
             using (world)
             {
-                int frames = HeadlessRun.Run(world, start, options.Frames, bot);
+                int frames = HeadlessRun.Run(world, start, options.Frames, bot, signals.Token);
                 Log.Info($"Ran {frames} frames headless.");
             }
         }
@@ -63,12 +69,18 @@ static int Run(LaunchOptions options)
                 Window = settings.Window,
                 Frames = options.Frames,
                 ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
+                Quit = signals.Token,
                 InputDevice = botInput,
             });
             host.Run(world, start);
         }
         Log.Info("Chromabrawl closed.");
         return 0;
+    }
+    catch (Exception error) when (LaunchFailure.IsFixable(error))
+    {
+        Log.Error(error.Message);
+        return 2;
     }
     catch (Exception error)
     {

@@ -31,4 +31,25 @@ public class DesktopCommandTests
     [InlineData("--frames", "")]
     public void Counts_that_are_not_positive_numbers_are_refused(string option, string value) =>
         Assert.Null(Launch(option, value));
+
+    [Theory]
+    [InlineData(true, "--Window:Width=1600")]
+    [InlineData(true, "--Window:Width", "1600", "--LogLevel=Debug")]
+    [InlineData(false, "--bogus")]
+    [InlineData(false, "--bogus", "--Window:Width=1600")]
+    [InlineData(false, "stray")]
+    [InlineData(false, "--Window:Width=1600", "-x")]
+    [InlineData(false, "--=5")]
+    public void Words_no_option_takes_must_have_the_form_of_settings(bool accepted, params string[] args)
+    {
+        using var error = new StringWriter();
+        int status = DesktopCommand.Create(_ => 0).Parse(args).Invoke(new() { Output = TextWriter.Null, Error = error });
+
+        Assert.Equal(accepted ? 0 : 2, status);
+        if (accepted) return;
+        var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("Unknown ", line);
+        Assert.Contains("--data-dir", line);
+        Assert.Contains("--Section:Key=value", line);
+    }
 }

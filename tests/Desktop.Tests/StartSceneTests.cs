@@ -6,7 +6,7 @@ public class StartSceneTests : IDisposable
 {
     readonly HeadlessHost host = new();
 
-    public StartSceneTests() => GameScenes.Register(host.World.Scenes);
+    public StartSceneTests() => GameBoot.Boot(host.World);
 
     public void Dispose() => host.Dispose();
 

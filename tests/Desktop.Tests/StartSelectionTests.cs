@@ -35,7 +35,7 @@ public class StartSelectionTests : IDisposable
     public void A_fresh_install_opens_the_match_asked_for_not_the_first_run_level()
     {
         using var host = new HeadlessHost(dataDirectory);
-        GameScenes.Register(host.World.Scenes);
+        GameBoot.Boot(host.World);
         StartSelection.Store(host.World, 2, 7);
         host.LoadScene(LevelGenerator.GamePlaySceneName);
         host.RunFrames(3);

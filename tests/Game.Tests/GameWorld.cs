@@ -2,7 +2,10 @@ using Chromabrawl.Engine;
 
 namespace Chromabrawl.Game.Tests;
 
-/// <summary>A headless world with recorded analytics and captured log lines; process statics start from their initial values.</summary>
+/// <summary>
+/// A headless world booted as the game boots (its scenes registered, none loaded), with recorded analytics and
+/// captured log lines; its game state starts clean, as every world's does.
+/// </summary>
 public sealed class GameWorld : IDisposable
 {
     public GameWorld(string? dataDirectory = null)
@@ -10,9 +13,7 @@ public sealed class GameWorld : IDisposable
         Host = new HeadlessHost(dataDirectory);
         Host.World.AddSystem(new AnalyticsContext(Analytics));
         Log.AddSink(Logged);
-        GameConstants.AutoFire = false;
-        GameConstants.mode = 0;
-        GameConstants.MapLevelNumber = 0;
+        GameBoot.Boot(World);
     }
 
     public HeadlessHost Host { get; }
@@ -28,7 +29,6 @@ public sealed class GameWorld : IDisposable
     /// </summary>
     public HeroRig OpenStoryLevel(int episode, int level, bool skipEntrance = true)
     {
-        GameScenes.Register(World.Scenes);
         Host.LoadScene(SetupScene.Name);
         P_EpisodesConstants.saveSelectedEpisode(episode);
         P_EpisodesConstants.saveSelectedLevel(level);

@@ -39,7 +39,11 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         {
             if (!RL.IsAudioDeviceReady())
             {
+                // Without a device the native layers explain at length; the one warning below says it all.
+                AlsaErrors.Silence();
+                RL.SetTraceLogLevel(TraceLogLevel.Error);
                 RL.InitAudioDevice();
+                RL.SetTraceLogLevel(TraceLogLevel.Warning);
                 ownsDevice = RL.IsAudioDeviceReady();
             }
             IsAudible = RL.IsAudioDeviceReady();

@@ -4,11 +4,12 @@ using static Raylib_cs.Raylib;
 namespace Chromabrawl.Engine.Raylib;
 
 /// <summary>
-/// Runs a world in a window: opens a resizable window titled "Chromabrawl", feeds the world the real clock,
-/// window input and the screen size, plays its sound on the audio device (silent when there is none), draws
+/// Runs a world in a window: opens a resizable window titled "Chromabrawl", feeds the world window input and
+/// the screen size (a world made with <see cref="WorldClock.Real"/> has real time as well), plays its sound on the audio device (silent when there is none), draws
 /// each frame through <see cref="RaylibRenderer"/> with billboards, trails and particles, tells the world
 /// when the application loses focus or is minimised (and when it comes back), toggles borderless fullscreen
-/// with F11, and on close (or after <see cref="RaylibHostOptions.Frames"/>) quits the world, which saves it.
+/// with F11, and on close (or after <see cref="RaylibHostOptions.Frames"/>, when <see cref="RaylibHostOptions.Quit"/> is
+/// cancelled, or when the game asks to quit with <see cref="World.RequestQuit"/>) quits the world, which saves it.
 /// Haptics stay with <see cref="Platform"/>'s recording stand-in: the raylib Raylib-cs carries cannot rumble a
 /// pad (its SetGamepadVibration only logs that it is unavailable), so there is nothing to install.
 /// Usage: <c>new RaylibHost(options).Run(world, "FirstArena")</c>; Run returns once the window has closed.
@@ -29,16 +30,11 @@ public sealed class RaylibHost
     /// <summary>The renderer of the open window (null outside <see cref="Run"/>), for adding passes late.</summary>
     public RaylibRenderer? Renderer { get; private set; }
 
-    /// <summary>Why no window can be opened here (no display to open it on), or null when one can.</summary>
-    public static string? WhyNoWindow()
-    {
-        // raylib does not survive a failed window system start, so look before opening.
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        // The bundled raylib talks to X11 (Wayland desktops provide it through XWayland).
-        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            ? null
-            : "No display to open a window on: DISPLAY is not set (run under an X session, or headless with xvfb-run -a).";
-    }
+    /// <summary>
+    /// Why no window can be opened here (no X display to open it on), or null when one can. A quick look that
+    /// <see cref="Run"/> repeats; <see cref="DisplayProbe.WhyNoWindow"/> also tries the OpenGL context.
+    /// </summary>
+    public static string? WhyNoWindow() => DisplayProbe.WhyNoDisplay();
 
     /// <summary>Opens the window, loads <paramref name="startScene"/> (when given) and runs frames until the window closes.</summary>
     public void Run(World world, string? startScene)
@@ -68,7 +64,6 @@ public sealed class RaylibHost
             // The world owns the backend from here: disposing the world closes the device.
             AudioSystem.Of(world).Backend = new RaylibAudioBackend();
             world.InputDevice = options.InputDevice ?? new RaylibInputDevice();
-            world.Time.UseRealClock(GetTime);
             world.ScreenSize = new Size2(GetScreenWidth(), GetScreenHeight());
             world.MakeCurrent();
             if (startScene is not null) world.Scenes.LoadScene(startScene);
@@ -86,7 +81,7 @@ public sealed class RaylibHost
     {
         for (int frame = 1; ; frame++)
         {
-            bool closing = WindowShouldClose();
+            bool closing = WindowShouldClose() || options.Quit.IsCancellationRequested || world.QuitRequested;
             // A closed window still gets one last frame when a screenshot of it is wanted.
             if (closing && options.ScreenshotPath is null) return;
             bool last = closing || frame == options.Frames;

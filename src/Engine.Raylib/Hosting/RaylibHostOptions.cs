@@ -8,6 +8,12 @@ public sealed class RaylibHostOptions
     /// <summary>Quit after this many frames (automation); null runs until the window is closed.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>
+    /// Closes the window as the player closing it would (the world quits and saves) once cancelled: the
+    /// desktop host cancels it on SIGINT and SIGTERM.
+    /// </summary>
+    public CancellationToken Quit { get; init; }
+
     /// <summary>Write the last frame drawn to this PNG file before quitting.</summary>
     public string? ScreenshotPath { get; init; }
 

@@ -8,7 +8,7 @@ namespace Chromabrawl.Engine.Raylib;
 /// Fills the world's input each frame from the window: every key the game knows, the mouse (position,
 /// buttons, wheel, motion) and the first gamepad. While <see cref="InputState.CursorLocked"/> is set the
 /// cursor is hidden and captured and only its relative motion is reported. Stick axes read as the pad reports
-/// them, Y positive when pulled down (content/input.json inverts the axes that want up positive), triggers read
+/// them, Y positive when pulled down (the binding table inverts the axes that want up positive), triggers read
 /// 0 released to 1 pressed.
 /// </summary>
 public sealed class RaylibInputDevice : IInputDevice

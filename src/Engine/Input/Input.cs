@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Chromabrawl.Engine;
 
 /// <summary>
-/// Static view of the running world's input, for game code: named buttons and axes from content/input.json
+/// Static view of the running world's input, for game code: named buttons and axes from the world's table
 /// (keyboard, mouse, pad and the touch-controls layer), raw keys and mouse, the back key and the cursor lock.
 /// Mouse positions are window pixels with the origin at the top left, +Y down. "Down" and "Up" are true for the
 /// one frame in which the change happened.

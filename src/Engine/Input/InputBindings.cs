@@ -3,42 +3,32 @@ using System.Text.Json;
 namespace Chromabrawl.Engine;
 
 /// <summary>
-/// The table of named buttons and axes, read from content/input.json and checked as it loads: an unknown key,
-/// mouse button, pad button or axis, a missing or repeated name, a field of the wrong kind or an unknown field
-/// stops the load with the file, the entry and the field named. The file is looked for in content/ beside the
-/// executable and then in content/ of each directory above it (a checkout run from its build output).
+/// A table of named buttons and axes, parsed from JSON and checked as it loads: an unknown key, mouse button,
+/// pad button or axis, a missing or repeated name, a field of the wrong kind or an unknown field stops the
+/// load with the file, the entry and the field named. The engine has no table of its own: the host hands a
+/// world its table (<see cref="NamedInput.Use"/>); until then the world has <see cref="Empty"/>.
 /// </summary>
 public sealed class InputBindings
 {
-    public const string FileName = "input.json";
-
-    static readonly Lazy<InputBindings> DefaultTable = new(() => Load(FindDefaultFile()));
-
-    InputBindings(IReadOnlyList<ButtonBinding> buttons, IReadOnlyList<AxisBinding> axes)
+    InputBindings(IReadOnlyList<ButtonBinding> buttons, IReadOnlyList<AxisBinding> axes, string source)
     {
         Buttons = buttons;
         Axes = axes;
+        Source = source;
     }
+
+    /// <summary>No buttons and no axes: every named read fails, naming the input it asked for.</summary>
+    public static readonly InputBindings Empty = new([], [], "the world's input bindings (none were given)");
 
     public IReadOnlyList<ButtonBinding> Buttons { get; }
     public IReadOnlyList<AxisBinding> Axes { get; }
 
-    /// <summary>The table in content/input.json, loaded once per process.</summary>
-    public static InputBindings Default => DefaultTable.Value;
-
-    public static string FindDefaultFile()
-    {
-        for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
-        {
-            var candidate = Path.Combine(directory.FullName, "content", FileName);
-            if (File.Exists(candidate)) return candidate;
-        }
-        throw new FileNotFoundException($"content/{FileName} was not found beside {AppContext.BaseDirectory} or above it.");
-    }
+    /// <summary>The file the table came from, for messages.</summary>
+    public string Source { get; }
 
     public static InputBindings Load(string path) => Parse(File.ReadAllText(path), Path.GetFileName(path));
 
-    public static InputBindings Parse(string json, string file = FileName)
+    public static InputBindings Parse(string json, string file)
     {
         JsonDocument document;
         try
@@ -71,7 +61,7 @@ public sealed class InputBindings
                         throw new InputBindingsException(file, "(file)", property.Name, "unknown section; expected \"buttons\" or \"axes\"");
                 }
             }
-            return new InputBindings(buttons, axes);
+            return new InputBindings(buttons, axes, file);
         }
     }
 

@@ -1,7 +1,8 @@
 namespace Chromabrawl.Engine;
 
 /// <summary>
-/// The named buttons and axes of a world, read through <see cref="Input"/>. Each frame's values are worked out on
+/// The named buttons and axes of a world, read through <see cref="Input"/>, from the table the host hands it
+/// (<see cref="Use"/>). Each frame's values are worked out on
 /// the first read of that frame from the raw input state (keyboard, mouse, pad) and the touch-controls layer.
 /// The touch layer reports through <see cref="SetTouchButton"/> and <see cref="SetTouchAxis"/>; what it reports
 /// during a frame is seen from the next frame on, so "down" and "up" of a virtual button each last one frame as
@@ -17,7 +18,7 @@ public sealed class NamedInput : WorldSystem
     int computedFrame = -1;
     readonly List<CursorLock> cursorRequests = [];
 
-    public NamedInput() => Use(InputBindings.Default);
+    public NamedInput() => Use(InputBindings.Empty);
 
     public static NamedInput Of(World world) => world.GetOrAddSystem<NamedInput>();
 
@@ -60,10 +61,10 @@ public sealed class NamedInput : WorldSystem
     public void SetTouchAxis(string name, float amount) => touchAxisNext[Axis(name)] = amount;
 
     int Button(string name) => buttonIndex.TryGetValue(name, out int i) ? i
-        : throw new ArgumentException($"Input button \"{name}\" is not defined in content/{InputBindings.FileName}.", nameof(name));
+        : throw new ArgumentException($"Input button \"{name}\" is not defined in {bindings.Source}.", nameof(name));
 
     int Axis(string name) => axisIndex.TryGetValue(name, out int i) ? i
-        : throw new ArgumentException($"Input axis \"{name}\" is not defined in content/{InputBindings.FileName}.", nameof(name));
+        : throw new ArgumentException($"Input axis \"{name}\" is not defined in {bindings.Source}.", nameof(name));
 
     void Refresh()
     {

@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Chromabrawl.Engine;
 
-/// <summary>A path as corner points from the start to the end; reusable, so finding a path allocates nothing once warm.</summary>
+/// <summary>
+/// A path as corner points from the start to the end; reusable, so finding a path allocates nothing once warm.
+/// Each agent owns its own: a copied agent gets a copy, never its original's.
+/// </summary>
+[CopiedWithTemplate]
 public sealed class NavigationPath
 {
     internal readonly List<Vector3> corners = [];

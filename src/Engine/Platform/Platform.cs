@@ -10,6 +10,18 @@ public sealed class Platform : WorldSystem
 {
     public IHaptics Haptics { get; set; } = new RecordingHaptics();
 
+    /// <summary>Opens store and promotion links; the stand-in only records them.</summary>
+    public IUrlOpener Urls { get; set; } = new RecordingUrlOpener();
+
+    /// <summary>The wall clock (dates of reminders and timers); tests install a fake one they step.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>Fetches the online documents; the stand-in records requests and leaves them open.</summary>
+    public ITextFetcher Fetcher { get; set; } = new ScriptedTextFetcher();
+
+    /// <summary>The addresses of the online services.</summary>
+    public ServicesSettings Services { get; set; } = new();
+
     public static Platform Current => Of(World.Current);
 
     public static Platform Of(World world) => world.GetOrAddSystem<Platform>();

@@ -9,7 +9,11 @@ namespace Chromabrawl.Engine;
 /// <see cref="Save"/> (and quit), which writes the whole store atomically: a temp file flushed to disk,
 /// the current file kept as the previous generation, then a rename. A missing file is a fresh install;
 /// a corrupt one is moved aside under a timestamped name and the newest readable generation is loaded
-/// instead (the temp file of an interrupted save, else the previous generation).
+/// instead (the temp file of an interrupted save, else the previous generation). A file of a newer format
+/// (written by a later version of the game) is never moved aside or overwritten: loading stops with a
+/// <see cref="SavedStateTooNewException"/>. A stored decimal that is not finite, or a stored count below 0
+/// (read with <see cref="GetCount"/>), reads as the default with one warning naming the key: the game never
+/// writes either, so they come from a hand-edited file.
 /// </summary>
 public sealed class SavedState
 {
@@ -25,6 +29,7 @@ public sealed class SavedState
     readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    readonly HashSet<string> warned = new(StringComparer.Ordinal);
     bool dirty;
 
     public SavedState(string filePath)
@@ -38,7 +43,24 @@ public sealed class SavedState
     string TempPath => FilePath + ".tmp";
 
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
-    public float GetFloat(string key, float defaultValue = 0f) => floats.TryGetValue(key, out var v) ? v : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (!floats.TryGetValue(key, out var v)) return defaultValue;
+        return float.IsFinite(v) ? v : Refuse(key, v.ToString(System.Globalization.CultureInfo.InvariantCulture), defaultValue);
+    }
+
+    /// <summary>A count (pellets, gear, coins): a whole number 0 or more; a stored value below 0 reads as the default.</summary>
+    public int GetCount(string key, int defaultValue = 0)
+    {
+        if (!ints.TryGetValue(key, out var v)) return defaultValue;
+        return v >= 0 ? v : Refuse(key, v.ToString(System.Globalization.CultureInfo.InvariantCulture), defaultValue);
+    }
+
+    T Refuse<T>(string key, string stored, T defaultValue)
+    {
+        if (warned.Add(key)) Log.Warning($"Saved value \"{key}\" is {stored}, which the game never stores; it reads as {defaultValue}.");
+        return defaultValue;
+    }
     public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out var v) ? v : defaultValue;
 
     public void SetInt(string key, int value)
@@ -133,8 +155,13 @@ public sealed class SavedState
         if (!File.Exists(path)) return false;
         try
         {
-            using var stream = File.OpenRead(path);
-            var read = JsonSerializer.Deserialize<Document>(stream, JsonOptions);
+            using var parsed = JsonDocument.Parse(File.ReadAllBytes(path));
+            // The format is looked at before the rest: a newer layout may not read as this one does.
+            if (parsed.RootElement.ValueKind == JsonValueKind.Object
+                && parsed.RootElement.TryGetProperty(nameof(Document.Format), out var format)
+                && format.ValueKind == JsonValueKind.Number && format.TryGetInt32(out int number) && number > FormatVersion)
+                throw new SavedStateTooNewException(path, number, FormatVersion);
+            var read = parsed.Deserialize<Document>(JsonOptions);
             if (read is null || read.Format != FormatVersion)
                 throw new JsonException($"unsupported format {read?.Format.ToString() ?? "(empty)"}");
             document = read;

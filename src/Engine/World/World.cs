@@ -21,6 +21,7 @@ public sealed class World : IDisposable
         Options = options;
         FailLoudly = options.FailLoudly;
         Time = new GameTime();
+        if (options.Clock == WorldClock.Real) Time.UseRealClock(MonotonicSeconds);
         Runner = new ComponentRunner(this);
         Destroyer = new Destroyer(this);
         Routines = new RoutineScheduler(this);
@@ -129,6 +130,12 @@ public sealed class World : IDisposable
         Scenes.ProcessFrameEnd();
     }
 
+    /// <summary>Set by <see cref="RequestQuit"/>: the host ends its loop after this frame and quits the world.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to quit the application (the back key on the main menu).</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Tells every active component the application lost (true) or regained (false) focus.</summary>
     public void SetPaused(bool paused)
     {
@@ -163,6 +170,8 @@ public sealed class World : IDisposable
         disposed = true;
         if (current == this) current = null;
     }
+
+    static double MonotonicSeconds() => System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency;
 
     static readonly Action<Component> PauseCall = c => c.OnApplicationPause(true);
     static readonly Action<Component> ResumeCall = c => c.OnApplicationPause(false);

@@ -14,7 +14,7 @@ public sealed class CameraShake : Component
 {
     const float SidewaysShare = 0.3f;
 
-    public static CameraShake? myCameraShake;
+    public static CameraShake? myCameraShake => Live<CameraShake>.Current;
 
     public float shakeTimer;
     public float shakeAmount;
@@ -25,7 +25,7 @@ public sealed class CameraShake : Component
 
     protected override void Awake()
     {
-        myCameraShake = this;
+        Live<CameraShake>.Current = this;
         startPos = Transform.LocalPosition;
     }
 

@@ -11,10 +11,8 @@ namespace Chromabrawl.Game.Combat;
 /// </summary>
 public sealed class FPSPlayer : KitPlayer
 {
-    static FPSPlayer? current;
-
     /// <summary>The running match's player, set when it starts.</summary>
-    public static FPSPlayer? instance => current.IsAlive() ? current : null;
+    public static FPSPlayer? instance => Live<FPSPlayer>.Current;
 
     protected override bool MayPlaySound => SoundGates.KitPlays;
 
@@ -22,7 +20,7 @@ public sealed class FPSPlayer : KitPlayer
     {
         float health = P_CharacterConstants.getHealth(P_CharacterConstants.getSelectedPlayer() + "health");
         hitPoints = maximumHitPoints = health;
-        current = this;
+        Live<FPSPlayer>.Current = this;
         base.Start();
     }
 

@@ -13,10 +13,8 @@ public sealed class InputControl : KitInput
     const int FirstShootingShots = 12;
     const int AllShootingShots = 24;
 
-    static InputControl? current;
-
     /// <summary>The running match's input, set when it starts.</summary>
-    public static InputControl? instance => current.IsAlive() ? current : null;
+    public static InputControl? instance => Live<InputControl>.Current;
 
     /// <summary>The joystick is being held during the training's walk step.</summary>
     public bool WalkStarted;
@@ -25,7 +23,7 @@ public sealed class InputControl : KitInput
 
     protected override void Start()
     {
-        current = this;
+        Live<InputControl>.Current = this;
         player = GetComponent<FPSPlayer>();
     }
 

@@ -16,22 +16,15 @@ public sealed class PaintEffect : Component
     public const float ProbeRadius = 0.25f;
     public const float ProbeBeyond = 2f;
 
-    static PaintEffect? live;
-
     /// <summary>The effect created last; absent once destroyed.</summary>
-    public static PaintEffect? instance => live.IsAlive() ? live : null;
+    public static PaintEffect? instance => Live<PaintEffect>.Current;
 
     public GameObject? ImpactParticles;
 
     readonly RaycastHit[] probeHits = new RaycastHit[32];
     PelletPool? splashes;
 
-    protected override void Awake() => live = this;
-
-    protected override void OnDestroy()
-    {
-        if (live == this) live = null;
-    }
+    protected override void Awake() => Live<PaintEffect>.Current = this;
 
     public void paintwithParticles(Color paint)
     {

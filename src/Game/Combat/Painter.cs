@@ -1,5 +1,6 @@
 using System.Numerics;
 using Chromabrawl.Engine;
+using Chromabrawl.Kit;
 
 namespace Chromabrawl.Game.Combat;
 
@@ -15,13 +16,20 @@ public sealed class Painter : Component
     public const int OpponentLayer = 13;
     public const string FleshTag = "Flesh";
 
-    static Painter? live;
+    sealed class Shared
+    {
+        public RaycastHit ray;
+    }
 
     /// <summary>The painter of the running match; absent once destroyed.</summary>
-    public static Painter? Instance => live.IsAlive() ? live : null;
+    public static Painter? Instance => Live<Painter>.Current;
 
-    /// <summary>The result of the painter's last aim ray.</summary>
-    public static RaycastHit ray;
+    /// <summary>The result of the painter's last aim ray (held by the world, like the painter).</summary>
+    public static RaycastHit ray
+    {
+        get => GameState.Current.Record<Shared>().ray;
+        set => GameState.Current.Record<Shared>().ray = value;
+    }
 
     /// <summary>The decal of the next paint.</summary>
     public Texture2D? Decal;
@@ -53,12 +61,7 @@ public sealed class Painter : Component
         var gun = Live<IHeroMatch>.Current?.CurrentWeapon;
         if (gun.IsAlive()) range = gun.range;
         current = Color.White;
-        live = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (live == this) live = null;
+        Live<Painter>.Current = this;
     }
 
     /// <summary>
@@ -74,14 +77,15 @@ public sealed class Painter : Component
 
         var origin = Transform.Position;
         var rotation = Transform.Rotation;
-        if (Physics.Raycast(origin, Transform.Forward, out ray, range)
-            && ray.Collider.GameObject is { Layer: OpponentLayer } struck && struck.CompareTag(FleshTag))
+        bool aimed = Physics.Raycast(origin, Transform.Forward, out var aim, range);
+        ray = aim;
+        if (aimed && aim.Collider.GameObject is { Layer: OpponentLayer } struck && struck.CompareTag(FleshTag))
         {
             RefreshAvatar(struck);
             if (hitparticle.IsAlive())
             {
                 if (hitparticles?.Template != hitparticle) hitparticles = new PelletPool(hitparticle);
-                hitparticles.Take(ray.Point, rotation);
+                hitparticles.Take(aim.Point, rotation);
             }
         }
 
@@ -95,8 +99,7 @@ public sealed class Painter : Component
 
     static void RefreshAvatar(GameObject limb)
     {
-        var behaviour = limb.GetComponent<IBodyPartDamage>()?.AIComponent;
-        if (behaviour is null || (behaviour is EngineObject engineObject && !engineObject.IsAlive())) return;
-        behaviour.GameObject.GetComponent<IOpponentAvatar>()?.UpdateAvatar();
+        var behaviour = limb.GetComponent<BodyPartDamage>()?.AIComponent;
+        if (behaviour.IsAlive()) behaviour.GetComponent<CharacterDamage>()?.UpdateAvatar();
     }
 }

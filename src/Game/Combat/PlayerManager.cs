@@ -24,9 +24,23 @@ public sealed class PlayerManager : Component, IHeroMatch
     public const float ShieldSeconds = 10f;
     public const float ReviveProtectionSeconds = 5f;
 
-    public static bool invisable;
-    public static bool CanPlaceLadder;
-    public static bool Ladder;
+    // The match statics the HUD, the power-ups and the opponents share; held by the world, so every world
+    // (a new run, a test) starts with them cleared.
+    sealed class Shared
+    {
+        public bool invisable;
+        public bool CanPlaceLadder;
+        public bool Ladder;
+        public int KillCounter;
+        public Transform? hitObjectTransform;
+        public bool hints;
+    }
+
+    static Shared State => GameState.Current.Record<Shared>();
+
+    public static bool invisable { get => State.invisable; set => State.invisable = value; }
+    public static bool CanPlaceLadder { get => State.CanPlaceLadder; set => State.CanPlaceLadder = value; }
+    public static bool Ladder { get => State.Ladder; set => State.Ladder = value; }
 
     /// <summary>The match's pause request: true pauses (the in-match gear panel turns it into the time scale).</summary>
     public static bool PauseGame
@@ -35,14 +49,12 @@ public sealed class PlayerManager : Component, IHeroMatch
         set => IHeroMatch.PauseGame = value;
     }
 
-    public static int KillCounter;
-    public static Transform? hitObjectTransform;
-    public static bool hints;
-
-    static PlayerManager? current;
+    public static int KillCounter { get => State.KillCounter; set => State.KillCounter = value; }
+    public static Transform? hitObjectTransform { get => State.hitObjectTransform; set => State.hitObjectTransform = value; }
+    public static bool hints { get => State.hints; set => State.hints = value; }
 
     /// <summary>The manager of the running match, set when it wakes; absent once it is destroyed.</summary>
-    public static PlayerManager? Instance => current.IsAlive() ? current : null;
+    public static PlayerManager? Instance => Live<IHeroMatch>.Current as PlayerManager;
 
     public WeaponBehavior? CurrentWeapon;
     public WeaponBehavior?[] allweapons = [];
@@ -59,7 +71,7 @@ public sealed class PlayerManager : Component, IHeroMatch
     public GameObject? CompanitonPanel, companionButton, HintPanel;
     public Text? mytext, hinttext;
     /// <summary>The mode rules; the live ones when not set.</summary>
-    public IMatchRules? levelManager;
+    public LevelManager? levelManager;
     public Animator? PowerSlideAnim;
     public Text? Ladders, InvisiableUIObject;
     public GameObject? HintButton, TotoutorialBg;
@@ -103,7 +115,6 @@ public sealed class PlayerManager : Component, IHeroMatch
 
     protected override void Awake()
     {
-        current = this;
         Live<IHeroMatch>.Current = this;
         SetActive(HintButton, false);
         SetText(hinttext, GameConstants.Gethints().ToString());
@@ -367,7 +378,7 @@ public sealed class PlayerManager : Component, IHeroMatch
         // Only an open dialog in a match not yet lost is honoured: a late payment revives nobody.
         var template = P_InventoryScript.instance?.saveme;
         var dialog = template.IsAlive() ? GameObject.Find(template.Name + "(Clone)") : null;
-        if (!dialog.IsAlive() || dialog.IsPendingDestroy || Live<IMatchRules>.Current is { Lost: true }) return;
+        if (!dialog.IsAlive() || dialog.IsPendingDestroy || LevelManager.instance is { state: LevelManager.LevelState.LOSTCUT }) return;
         P_CharacterConstants.getMaximumPlayer(SelectedHero);
         Destroy(dialog);
         revive = true;
@@ -389,8 +400,7 @@ public sealed class PlayerManager : Component, IHeroMatch
     public void spawnCompanions()
     {
         enemyCounter = GameObject.FindGameObjectsWithTag(OpponentTag).Length;
-        var rules = levelManager ?? Live<IMatchRules>.Current;
-        int opponents = rules?.noOfEnemies ?? 0;
+        int opponents = (levelManager.IsAlive() ? levelManager : LevelManager.instance) is not null ? LevelManager.noOfEnemies : 0;
         int count = GameConstants.mode == 4 ? 3 : CompanionsFor(opponents);
         for (int i = 0; i < count && i < companionPoints.Length; i++)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Chromabrawl.Engine;
+using Chromabrawl.Kit;
 
 namespace Chromabrawl.Game.Combat;
 
@@ -28,7 +29,6 @@ public sealed class ProjectileMoveScript : Component, ICollisionHandler, IRayHit
     public const float AlarmRange = 2000f;
 
     // Behaviour kinds (EnemyGenerator.AIType) that a pellet's alarm changes.
-    const int Static = 1, StaticChaseHunt = 3, Boss = 6, PetrollingChaseHunt = 10, PetrollingGroup = 11;
 
     // Training steps (P_TutorialManager.States) that a pellet moves on.
     const int fire = 2, aimforfire = 3, aimforshoot = 4, shoot = 5;
@@ -285,16 +285,22 @@ public sealed class ProjectileMoveScript : Component, ICollisionHandler, IRayHit
         if (rb.IsAlive() && speed != 0f) carried = planned - rb.Position;
     }
 
-    /// <summary>The hero's hit: every pellet target on the object whose behaviour is on takes the gun's damage.</summary>
+    /// <summary>The hero's hit: the opponent's damage component and the limb's, each when the opponent's behaviour is on, take the gun's damage.</summary>
     void applyDamage(GameObject target)
     {
         var gun = Live<IHeroMatch>.Current?.CurrentWeapon;
         if (!gun.IsAlive()) return;
         var attackerPos = gun.cameraTransform.IsAlive() ? gun.cameraTransform.Position : gun.Transform.Position;
-        foreach (var part in target.GetComponents<IPelletTarget>())
+        var damage = target.GetComponent<CharacterDamage>();
+        if (damage is not null && damage.AIComponent.IsAlive() && damage.AIComponent.Enabled)
         {
-            if (!part.BehaviourEnabled) continue;
-            part.ApplyDamage(gun.damage, gun.hitobjectDirection, attackerPos, gun.Transform, isPlayer: true, isExplosion: false);
+            damage.ApplyDamage(gun.damage, gun.hitobjectDirection, attackerPos, gun.Transform, isPlayer: true, isExplosion: false);
+            FPSPlayer.instance?.UpdateHitTime();
+        }
+        var limb = target.GetComponent<BodyPartDamage>();
+        if (limb is not null && limb.AIComponent.IsAlive() && limb.AIComponent.Enabled)
+        {
+            limb.ApplyDamage(gun.damage, gun.hitobjectDirection, attackerPos, gun.Transform, isPlayer: true, isExplosion: false);
             FPSPlayer.instance?.UpdateHitTime();
         }
     }
@@ -302,22 +308,22 @@ public sealed class ProjectileMoveScript : Component, ICollisionHandler, IRayHit
     /// <summary>Alerts the behaviour of the touched object (its own, else its limb's opponent) by its kind.</summary>
     void updateAI(GameObject touched)
     {
-        var behaviour = touched.GetComponent<IPelletAlarm>() ?? touched.GetComponent<IBodyPartDamage>()?.AIComponent;
-        if (behaviour is null || (behaviour is EngineObject engineObject && !engineObject.IsAlive())) return;
+        var behaviour = touched.GetComponent<AI>() ?? touched.GetComponent<BodyPartDamage>()?.AIComponent as AI;
+        if (!behaviour.IsAlive()) return;
         switch (behaviour.type)
         {
-            case Static:
-            case Boss:
+            case EnemyGenerator.AIType.STATIC:
+            case EnemyGenerator.AIType.BOSS:
                 behaviour.shootRange = AlarmRange;
                 behaviour.attackRange = AlarmRange;
                 behaviour.listenRange = AlarmRange;
                 behaviour.huntPlayer = true;
                 break;
-            case StaticChaseHunt:
-            case PetrollingChaseHunt:
+            case EnemyGenerator.AIType.STATIC_CHASE_HUNT:
+            case EnemyGenerator.AIType.PETROLLING_CHASE_HUNT:
                 behaviour.huntPlayer = true;
                 break;
-            case PetrollingGroup:
+            case EnemyGenerator.AIType.PETROLLING_GROUP:
                 behaviour.activateAllGroupMembers();
                 break;
         }

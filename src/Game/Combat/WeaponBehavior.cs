@@ -18,10 +18,8 @@ public sealed class WeaponBehavior : KitGun
     public const int BonusChestLayer = 19;
     public const string GrenadeName = "Frag Grenade";
 
-    static WeaponBehavior? current;
-
     /// <summary>The hero's gun: the last gun other than the grenade that started.</summary>
-    public static WeaponBehavior? instance => current.IsAlive() ? current : null;
+    public static WeaponBehavior? instance => Live<WeaponBehavior>.Current;
 
     public Character.Weapon weapon;
     public GameObject? rayHitObject;
@@ -46,7 +44,7 @@ public sealed class WeaponBehavior : KitGun
     {
         var match = Live<IHeroMatch>.Current;
         if (match is not null && match.Painfade.IsAlive()) PainFade = match.Painfade.GetComponent<Image>();
-        if (Name != GrenadeName) current = this;
+        if (Name != GrenadeName) Live<WeaponBehavior>.Current = this;
         if (!weaponAnimator.IsAlive() && weaponMesh.IsAlive()) weaponAnimator = weaponMesh.GetComponent<Animator>();
         walker = GetComponentInParent<KitWalker>();
         base.Start();

@@ -3,19 +3,16 @@ using Chromabrawl.Engine;
 namespace Chromabrawl.Game.Content;
 
 /// <summary>
-/// Registers every scene of the game with its name and build index, and names the game's physics layers;
-/// hosts call it once at start.
+/// The game's own scenes with their names and build indexes, one line each; <see cref="GameBoot"/> registers
+/// them. Developer scenes go in <see cref="DeveloperScenes"/>.
 /// </summary>
 public static class GameScenes
 {
-    public static void Register(SceneManager scenes)
+    internal static void Register(SceneManager scenes)
     {
-        GameLayers.Register();
         scenes.Register(FirstArena.Name, 0, FirstArena.Build);
         scenes.Register(SetupScene.Name, SetupScene.Build);
+        MenuSceneBuilder.Register(scenes);
         LevelScenes.Register(scenes);
-        UiSandboxScene.Register(scenes);
-        EngineSandboxScene.Register(scenes);
-        HudSandboxScene.Register(scenes);
     }
 }

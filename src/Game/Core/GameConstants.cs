@@ -4,26 +4,46 @@ namespace Chromabrawl.Game.Core;
 
 /// <summary>
 /// The player's settings and yes/no flags over the saved state, one accessor pair per key, plus the statics
-/// that screens and match components set for one another for the life of the process. Getters return the
+/// that screens and match components set for one another for the life of the world. Getters return the
 /// raw stored value (callers compare it with 1 or 0 themselves); setters store at once without saving, unless
 /// noted. The live keys serve the story road, the legacy keys the older menu layer and panels.
 /// </summary>
 public static class GameConstants
 {
-    // Process-lifetime statics: never reset by scene loads.
-    public static int MapLevelNumber;
-    public static int mode;
-    public static bool ShowLevelMenus;
-    public static bool bonusAd;
-    public static bool AutoFire;
-    public static bool LevelFail;
-    public static bool IamSaved;
-    public static bool IsBonusLevel;
-    public static bool IsRunning;
-    public static bool ShowCharaterselection;
-    public static bool ShowEpisodeSelection;
-    public static int mainMenu;
-    public static bool showStore;
+    // The statics screens and match components set for one another; the world holds them, so a new world
+    // (a fresh run, a test) starts with every one at its initial value and no scene load resets them.
+    sealed class Shared
+    {
+        public int MapLevelNumber;
+        public int mode;
+        public bool ShowLevelMenus;
+        public bool bonusAd;
+        public bool AutoFire;
+        public bool LevelFail;
+        public bool IamSaved;
+        public bool IsBonusLevel;
+        public bool IsRunning;
+        public bool ShowCharaterselection;
+        public bool ShowEpisodeSelection;
+        public int mainMenu;
+        public bool showStore;
+    }
+
+    static Shared State => GameState.Current.Record<Shared>();
+
+    public static int MapLevelNumber { get => State.MapLevelNumber; set => State.MapLevelNumber = value; }
+    public static int mode { get => State.mode; set => State.mode = value; }
+    public static bool ShowLevelMenus { get => State.ShowLevelMenus; set => State.ShowLevelMenus = value; }
+    public static bool bonusAd { get => State.bonusAd; set => State.bonusAd = value; }
+    public static bool AutoFire { get => State.AutoFire; set => State.AutoFire = value; }
+    public static bool LevelFail { get => State.LevelFail; set => State.LevelFail = value; }
+    public static bool IamSaved { get => State.IamSaved; set => State.IamSaved = value; }
+    public static bool IsBonusLevel { get => State.IsBonusLevel; set => State.IsBonusLevel = value; }
+    public static bool IsRunning { get => State.IsRunning; set => State.IsRunning = value; }
+    public static bool ShowCharaterselection { get => State.ShowCharaterselection; set => State.ShowCharaterselection = value; }
+    public static bool ShowEpisodeSelection { get => State.ShowEpisodeSelection; set => State.ShowEpisodeSelection = value; }
+    public static int mainMenu { get => State.mainMenu; set => State.mainMenu = value; }
+    public static bool showStore { get => State.showStore; set => State.showStore = value; }
 
     public static void setMapLevelNumber(int i) => MapLevelNumber = i;
     public static void setMode(int i) => mode = i;
@@ -96,15 +116,15 @@ public static class GameConstants
     }
 
     // Power-up counts never go below 0: a deduct at 0 leaves 0.
-    public static int getInvisable() => Prefs.GetInt("Invisable");
+    public static int getInvisable() => Prefs.GetCount("Invisable");
     public static void SetInvisable() => Prefs.SetInt("Invisable", getInvisable() + 1);
     public static void DeductInvsiable() => Prefs.SetInt("Invisable", Math.Max(0, getInvisable() - 1));
 
-    public static int getLadders() => Prefs.GetInt("Ladders");
+    public static int getLadders() => Prefs.GetCount("Ladders");
     public static void setLadder() => Prefs.SetInt("Ladders", getLadders() + 1);
     public static void DeductLadders() => Prefs.SetInt("Ladders", Math.Max(0, getLadders() - 1));
 
-    public static int Gethints() => Prefs.GetInt("Hints");
+    public static int Gethints() => Prefs.GetCount("Hints");
     public static void setHints(int n) => Prefs.SetInt("Hints", n);
     public static void deductHints() => Prefs.SetInt("Hints", Math.Max(0, Gethints() - 1));
 

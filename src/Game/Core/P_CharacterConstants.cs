@@ -9,6 +9,14 @@ namespace Chromabrawl.Game.Core;
 /// </summary>
 public static class P_CharacterConstants
 {
+    /// <summary>The three stats a hero can be upgraded in (the name is the game's own, lower case and all).</summary>
+#pragma warning disable CS8981
+    public enum attributes { HEALTH = 0, DAMAGE = 1, SPEED = 2 }
+#pragma warning restore CS8981
+
+    /// <summary>The stat of the last upgrade asked for on the hero screen.</summary>
+    public static attributes attributeName;
+
     public const int HeroCount = 12;
     public const float UnseededStat = 20f;
 
@@ -20,11 +28,27 @@ public static class P_CharacterConstants
     static readonly int[] BuiltInMaxDamage = [15, 20, 25, 30, 30, 40, 40, 40, 40, 50, 80, 150];
     static readonly float[] BuiltInMaxSpeed = [6, 6, 6, 6, 7, 7, 7, 7, 7, 7, 7, 7];
 
-    public static int playerHealth, playerDamage;
-    public static float playerSpeed;
-    public static int maximumHealth, maximumDamage;
-    public static float maximumSpeed;
-    public static int playerno;
+    // The stats last asked for, held by the world so a new world starts from zero.
+    sealed class Shared
+    {
+        public int playerHealth;
+        public int playerDamage;
+        public float playerSpeed;
+        public int maximumHealth;
+        public int maximumDamage;
+        public float maximumSpeed;
+        public int playerno;
+    }
+
+    static Shared State => GameState.Current.Record<Shared>();
+
+    public static int playerHealth { get => State.playerHealth; set => State.playerHealth = value; }
+    public static int playerDamage { get => State.playerDamage; set => State.playerDamage = value; }
+    public static float playerSpeed { get => State.playerSpeed; set => State.playerSpeed = value; }
+    public static int maximumHealth { get => State.maximumHealth; set => State.maximumHealth = value; }
+    public static int maximumDamage { get => State.maximumDamage; set => State.maximumDamage = value; }
+    public static float maximumSpeed { get => State.maximumSpeed; set => State.maximumSpeed = value; }
+    public static int playerno { get => State.playerno; set => State.playerno = value; }
 
     public static int getSelectedPlayer() => Prefs.GetInt("selectPlayer");
     public static void saveSelectedPlayer(int n) => Prefs.SetInt("selectPlayer", n);

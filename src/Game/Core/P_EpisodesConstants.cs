@@ -9,11 +9,20 @@ namespace Chromabrawl.Game.Core;
 /// </summary>
 public static class P_EpisodesConstants
 {
+    // The last clicks, held by the world so a new world starts with none.
+    sealed class Shared
+    {
+        public string episodename = "";
+        public int currentLevel;
+    }
+
+    static Shared State => GameState.Current.Record<Shared>();
+
     /// <summary>Object name of the episode button last clicked; the episode screen parses it.</summary>
-    public static string episodename = "";
+    public static string episodename { get => State.episodename; set => State.episodename = value; }
 
     /// <summary>The level last clicked in the level screen.</summary>
-    public static int currentLevel;
+    public static int currentLevel { get => State.currentLevel; set => State.currentLevel = value; }
 
     public static bool isEpisodeUnlocked(int e) => Prefs.GetInt("ep" + e) == 1;
 

@@ -12,10 +12,18 @@ public static class P_GameConstants
     public const string CoinsKey = "COINS_KEY";
     public const int StartingCoins = 50;
 
-    /// <summary>How often the main menu has opened in this run.</summary>
-    public static int mainMenuCount;
+    // Held by the world: a run is one world.
+    sealed class Shared
+    {
+        public int mainMenuCount;
+    }
 
-    public static int getCoins() => Prefs.GetInt(CoinsKey, StartingCoins);
+    static Shared State => GameState.Current.Record<Shared>();
+
+    /// <summary>How often the main menu has opened in this run.</summary>
+    public static int mainMenuCount { get => State.mainMenuCount; set => State.mainMenuCount = value; }
+
+    public static int getCoins() => Prefs.GetCount(CoinsKey, StartingCoins);
 
     public static void updateCoins(int balance)
     {

@@ -16,10 +16,10 @@ public sealed class P_InventoryScript : Component
         SKIP_LEVEL = 6, ARCADE_SAVEME = 7, ARCADE_DOUBLECOIN = 8,
     }
 
-    /// <summary>The kept registry; test it with IsAlive where code may run before the start-up scenes.</summary>
-    public static P_InventoryScript? mInstance;
+    /// <summary>The kept registry; absent before the start-up scenes and once destroyed.</summary>
+    public static P_InventoryScript? mInstance => Live<P_InventoryScript>.Current;
 
-    public static P_InventoryScript? instance => mInstance.IsAlive() ? mInstance : null;
+    public static P_InventoryScript? instance => Live<P_InventoryScript>.Current;
 
     public GameObject? epsiodeMenu;
     public GameObject? levelsMenu;
@@ -62,7 +62,7 @@ public sealed class P_InventoryScript : Component
     {
         if (!mInstance.IsAlive())
         {
-            mInstance = this;
+            Live<P_InventoryScript>.Current = this;
             GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
             // Scene data may hand in a catalogue; otherwise the shipped one is read (a bad file stops the start-up).
             characterInventory ??= CharacterInventoryLoader.LoadDefault();

@@ -8,9 +8,9 @@ namespace Chromabrawl.Game.Core;
 /// </summary>
 public sealed class P_SoundEffectManager : Component
 {
-    public static P_SoundEffectManager? mInstance;
+    public static P_SoundEffectManager? mInstance => Live<P_SoundEffectManager>.Current;
 
-    public static P_SoundEffectManager? instance => mInstance.IsAlive() ? mInstance : null;
+    public static P_SoundEffectManager? instance => Live<P_SoundEffectManager>.Current;
 
     protected override void Start()
     {
@@ -19,7 +19,7 @@ public sealed class P_SoundEffectManager : Component
             Destroy(GameObject);
             return;
         }
-        mInstance = this;
+        Live<P_SoundEffectManager>.Current = this;
         GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
     }
 

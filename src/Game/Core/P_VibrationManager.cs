@@ -10,9 +10,9 @@ namespace Chromabrawl.Game.Core;
 /// </summary>
 public sealed class P_VibrationManager : Component
 {
-    public static P_VibrationManager? instance;
+    public static P_VibrationManager? instance => Live<P_VibrationManager>.Current;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Live<P_VibrationManager>.Current = this;
 
     public void Vibrate() => Play(HapticKind.Vibrate);
     public void TriggerSelection() => Play(HapticKind.Selection);

@@ -28,16 +28,16 @@ public sealed class PlayerProfile : Component
     /// <summary>What the result pop-up says after the last purchase attempt that showed it.</summary>
     public string ResultText { get; private set; } = "";
 
-    public static int Getbullets() => Prefs.GetInt("Bullets", 30);
+    public static int Getbullets() => Prefs.GetCount("Bullets", 30);
     public static void SetBullets(int n) => Prefs.SetInt("Bullets", n);
 
     public static float GetHealth() => Prefs.GetFloat("health");
     public static void Sethealth(float h) => Prefs.SetFloat("health", h);
 
-    public static int GetHelmets() => Prefs.GetInt("Helmets");
+    public static int GetHelmets() => Prefs.GetCount("Helmets");
     public static void setHelmets(int n) => Prefs.SetInt("Helmets", n);
 
-    public static int GetJacket() => Prefs.GetInt("Jacket");
+    public static int GetJacket() => Prefs.GetCount("Jacket");
     public static void setJacket(int n) => Prefs.SetInt("Jacket", n);
 
     /// <summary>Called by the daily-reward view; the header refreshes itself, so there is nothing to do.</summary>

@@ -20,6 +20,9 @@ public static class SavedDates
 
     public static readonly DateTime FarPast = new(2000, 1, 1, 0, 0, 0);
 
+    /// <summary>The local date and time now, by the running world's clock (<see cref="Platform.Clock"/>).</summary>
+    public static DateTime Now => Platform.Current.Clock.GetLocalNow().DateTime;
+
     public static string Format(DateTime moment) => moment.ToString(Pattern, CultureInfo.InvariantCulture);
 
     public static DateTime Parse(string? text)

@@ -9,16 +9,14 @@ namespace Chromabrawl.Game.Core;
 /// splash does, a few seconds after launch) also writes the first-run defaults while the player has not yet
 /// reached the hero screen, opens level 2 of episode 1 and seeds the heroes' stats once; its first frame
 /// restarts the online-earning clock and counts the launch for the rate-us prompt. It reports application
-/// pause and resume to analytics and lives until the process ends. Build one with <see cref="AudioServices.Create"/>.
+/// pause and resume to analytics and lives until the world ends. Build one with <see cref="AudioServices.Create"/>.
 /// </summary>
 public sealed class soundController : Component
 {
     const int FirstRunBullets = 30;
 
-    static soundController? current;
-
     /// <summary>The service; set when a copy is enabled (a later copy replaces it); absent once destroyed.</summary>
-    public static soundController? instance => current.IsAlive() ? current : null;
+    public static soundController? instance => Live<soundController>.Current;
 
     /// <summary>The application has been paused at least once.</summary>
     public bool gameAlreadyOpened;
@@ -84,13 +82,13 @@ public sealed class soundController : Component
             bgSource.Enabled = false;
         }
         GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
-        current = this;
+        Live<soundController>.Current = this;
         SetSound();
     }
 
     protected override void Start()
     {
-        SavedDates.Write("PlayDate1", DateTime.Now);
+        SavedDates.Write("PlayDate1", SavedDates.Now);
         if (GameConstants.GetLevelsPlayedIosRate() <= 1) GameConstants.SetLevelsPlayedRate();
     }
 

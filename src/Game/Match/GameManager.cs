@@ -160,12 +160,12 @@ public sealed class GameManager : Component
     public void GeneratedMovers()
     {
         if (!Mover.IsAlive() || level is null || FakeEnemiesPositions.Length == 0) return;
-        var walker = Mover.GetComponent<IDecoyWalker>();
+        var walker = Mover.GetComponent<EnemyMover>();
         int p = 0;
         foreach (var spot in level.enemiesInLevel)
         {
             if (!spot.IsAlive()) continue;
-            if (walker is not null) walker.destination = spot.Transform.Position;
+            if (walker is not null) walker.Destination = spot.Transform.Position;
             var decoy = Instantiate(Mover, FakeEnemiesPositions[p], Quaternion.Identity);
             decoy.SetActive(true);
             p = (p + 1) % FakeEnemiesPositions.Length;

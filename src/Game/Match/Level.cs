@@ -24,14 +24,11 @@ public sealed class Level : Component
         foreach (var spot in enemiesInLevel) spot.SetActive(true);
     }
 
-    /// <summary>Runs every spot's spawn again at once, in order: a spot creates its opponent as it is switched on.</summary>
+    /// <summary>Runs every spot's spawn again at once, in order, so each creates a new opponent.</summary>
     public void reactivateEnemies()
     {
         foreach (var spot in enemiesInLevel)
-        {
-            spot.SetActive(false);
-            spot.SetActive(true);
-        }
+            if (spot.IsAlive()) spot.GetComponent<EnemyGenerator>()?.SpawnEnemy();
     }
 
     /// <summary>Switches off every spot that still exists.</summary>

@@ -29,14 +29,22 @@ public sealed class LevelGenerator : Component
     const float NavigationMargin = 3f;
     const float NavigationHeadRoom = 4f;
 
-    /// <summary>The live builder; test it with IsAlive.</summary>
-    public static LevelGenerator? instance;
+    sealed class Shared
+    {
+        public LevelBase.Mode currentmode;
+        public LevelBase? currentLEVEL;
+    }
+
+    static Shared State => GameState.Current.Record<Shared>();
+
+    /// <summary>The live builder; absent once destroyed.</summary>
+    public static LevelGenerator? instance => Live<LevelGenerator>.Current;
 
     /// <summary>The running match's mode, equal to <see cref="currentLEVEL"/>'s.</summary>
-    public static LevelBase.Mode currentmode;
+    public static LevelBase.Mode currentmode { get => State.currentmode; set => State.currentmode = value; }
 
     /// <summary>The running match's level record.</summary>
-    public static LevelBase? currentLEVEL;
+    public static LevelBase? currentLEVEL { get => State.currentLEVEL; set => State.currentLEVEL = value; }
 
     public LevelInventoryItem? levelInventory;
     public int currrentEpisode;
@@ -64,7 +72,7 @@ public sealed class LevelGenerator : Component
     LevelBase? running;
     bool built;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Live<LevelGenerator>.Current = this;
 
     protected override void OnEnable()
     {

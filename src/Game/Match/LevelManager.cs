@@ -12,7 +12,7 @@ namespace Chromabrawl.Game.Match;
 /// flag is taken as well (FLAG), the clock has run out (TIMER), or this match's eliminations beat the record
 /// (BEATYOURBEST). Lost: only through <see cref="dofail"/>. The live rules are <see cref="instance"/>.
 /// </summary>
-public sealed class LevelManager : Component, IMatchRules
+public sealed class LevelManager : Component
 {
     public enum LevelState { OFF = 0, STARTCUT = 1, GAMEPLAY = 2, WINCUT = 3, LOSTCUT = 4 }
 
@@ -50,10 +50,6 @@ public sealed class LevelManager : Component, IMatchRules
         set => GameState.Current.Record<ModeFlags>().Player1KillCounter = value;
     }
 
-    int IMatchRules.noOfEnemies => noOfEnemies;
-
-    bool IMatchRules.Lost => state == LevelState.LOSTCUT;
-
     static bool TrainingRuns => Live<ITrainingTutorial>.Current is { Toutorial: true };
     static LevelBase.Mode Mode => LevelGenerator.currentmode;
     static CutGenerator? Cuts => LevelGenerator.instance?.cutGenerator;
@@ -61,7 +57,6 @@ public sealed class LevelManager : Component, IMatchRules
     protected override void Awake()
     {
         Live<LevelManager>.Current = this;
-        Live<IMatchRules>.Current = this;
         MatchFailure.Register(this, dofail);
     }
 
@@ -197,7 +192,7 @@ public sealed class LevelManager : Component, IMatchRules
         for (int i = 0; i < enemiesInGame.Length; i++)
         {
             var enemy = enemiesInGame[i];
-            var behaviour = enemy.IsAlive() ? enemy.GetComponent<IPelletAlarm>() : null;
+            var behaviour = enemy.IsAlive() ? enemy.GetComponent<AI>() : null;
             if (behaviour is null || behaviour.huntPlayer) continue;
             behaviour.huntPlayer = true;
             randomNumber = i;
@@ -215,10 +210,11 @@ public sealed class LevelManager : Component, IMatchRules
         playEndCutScene(LevelState.WINCUT);
     }
 
+    // An opponent's "Flesh" is its limbs; the behaviour sits on the opponent they belong to, which goes off whole.
     static void SwitchOffBehaviours()
     {
         foreach (var flesh in GameObject.FindGameObjectsWithTag(FleshTag))
-            if (flesh.GetComponent<IPelletAlarm>() is not null) flesh.SetActive(false);
+            if (flesh.IsAlive() && flesh.GetComponentInParent<AI>() is { } behaviour && behaviour.GameObject.ActiveSelf) behaviour.GameObject.SetActive(false);
     }
 
     public void playEndCutScene(LevelState target)

@@ -46,7 +46,7 @@ public sealed class SenemySliderHud : Component
         for (int i = 0; i < wave.Length && filled < Avatars.Length; i++)
         {
             var opponent = wave[i];
-            var portrait = opponent.IsAlive() ? opponent.GetComponentInChildren<IOpponentPortrait>(includeInactive: true) : null;
+            var portrait = opponent.IsAlive() ? opponent.GetComponentInChildren<CharacterDamage>(includeInactive: true) : null;
             var avatar = Avatars[filled];
             if (portrait is null || !avatar.IsAlive()) continue;
             filled++;

@@ -9,7 +9,17 @@ namespace Chromabrawl.Game.Seams;
 /// </summary>
 public interface IHeroMatch
 {
-    static bool PauseGame;
+    /// <summary>Held by the world, so a new world starts unpaused.</summary>
+    static bool PauseGame
+    {
+        get => GameState.Current.Record<Shared>().PauseGame;
+        set => GameState.Current.Record<Shared>().PauseGame = value;
+    }
+
+    private sealed class Shared
+    {
+        public bool PauseGame;
+    }
 
     WeaponBehavior? CurrentWeapon { get; }
 

@@ -9,7 +9,16 @@ namespace Chromabrawl.Game.Seams;
 /// </summary>
 public static class SaveMeOffer
 {
-    public static bool isSaved;
+    sealed class Shared
+    {
+        public bool isSaved;
+    }
+
+    public static bool isSaved
+    {
+        get => GameState.Current.Record<Shared>().isSaved;
+        set => GameState.Current.Record<Shared>().isSaved = value;
+    }
 
     /// <summary>False when there is no registry or no template, and nothing opened.</summary>
     public static bool Open()

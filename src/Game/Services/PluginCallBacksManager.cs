@@ -8,12 +8,12 @@ namespace Chromabrawl.Game.Services;
 /// </summary>
 public sealed class PluginCallBacksManager : Component
 {
-    public static PluginCallBacksManager? Instance;
+    public static PluginCallBacksManager? Instance => Live<PluginCallBacksManager>.Current;
 
     protected override void OnEnable()
     {
         GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
-        Instance = this;
+        Live<PluginCallBacksManager>.Current = this;
     }
 
     public void AutoFire(bool isOn) => AnalyticsManager.Instance.AutoFire("AutoFire", isOn);

@@ -9,7 +9,7 @@ namespace Chromabrawl.Game.Services;
 /// </summary>
 public sealed class SpecialAnalytics : Component
 {
-    public static SpecialAnalytics? instance;
+    public static SpecialAnalytics? instance => Live<SpecialAnalytics>.Current;
 
     static AnalyticsContext Context => AnalyticsContext.Current;
 
@@ -31,7 +31,7 @@ public sealed class SpecialAnalytics : Component
     {
         firstround = true;
         winNo = 0;
-        instance = this;
+        Live<SpecialAnalytics>.Current = this;
         GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
         Context.Game.Initialize();
     }

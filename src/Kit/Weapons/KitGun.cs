@@ -54,6 +54,11 @@ public class KitGun : KitBehaviour
 
     public uint spreadSeed = 1;
 
+    /// <summary>A silent gun's shots are not heard by opponents.</summary>
+    public bool silentShots;
+    /// <summary>When the last shot left the gun; opponents within hearing notice shots for a while after.</summary>
+    public float shootStartTime = float.NegativeInfinity;
+
     float nextFireTime;
     SeededRandom random;
     Vector3 kickRest;
@@ -141,6 +146,7 @@ public class KitGun : KitBehaviour
 
         for (int i = 0; i < Math.Max(1, projectileCount); i++) CastShot();
         ShotCount++;
+        shootStartTime = Time.Now;
 
         if (useWeaponKick)
         {

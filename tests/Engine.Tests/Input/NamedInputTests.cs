@@ -4,22 +4,11 @@ namespace Chromabrawl.Engine.Tests.Input;
 
 public class NamedInputTests : IDisposable
 {
-    readonly HeadlessHost host = new();
+    readonly HeadlessHost host = TestBindings.UsedBy(new HeadlessHost());
 
     public void Dispose() => host.Dispose();
 
     ScriptedInput Script => host.Input;
-
-    [Fact]
-    public void The_default_table_loads_from_content_with_the_names_the_game_reads()
-    {
-        var table = InputBindings.Load(InputBindings.FindDefaultFile());
-        var names = table.Buttons.Select(b => b.Name).Concat(table.Axes.Select(a => a.Name)).ToHashSet();
-        string[] expected = ["Horizontal", "Vertical", "Mouse X", "Mouse Y", "Mouse Scroll Wheel", "Fire1", "Fire2", "Jump", "Crouch",
-            "Sprint", "Cancel", "Pause", "Fire", "Zoom", "Joystick Move X", "Joystick Look Y"];
-        Assert.All(expected, name => Assert.Contains(name, names));
-        Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "content", InputBindings.FileName)));
-    }
 
     public static TheoryData<string, Action<ScriptedInput>, float> AxisCases() => new()
     {

@@ -5,7 +5,7 @@ namespace Chromabrawl.Engine.Tests.Input;
 
 public class TouchControlsTests : IDisposable
 {
-    readonly HeadlessHost host = new();
+    readonly HeadlessHost host = TestBindings.UsedBy(new HeadlessHost());
     readonly TouchControls controls;
 
     public TouchControlsTests()

@@ -71,7 +71,7 @@ public class SettingsLoaderTests : IDisposable
         WriteJson(dataDir, """{ "Ads": { "Fill": 0.5 }, "LogLevel": "Debug" }""");
         SetEnvironment("CHROMABRAWL_LogLevel", "Warning");
 
-        var loader = SettingsLoader.Load(dataDir, ["--Ads:LoadDelayMs=20", "--Window:Fullscreen=true"]);
+        var loader = SettingsLoader.Load(dataDir, ["--Ads:LoadDelayMs=20", "--Window:Fullscreen=true"], new Dictionary<string, Type> { ["Ads"] = typeof(AdOptions) });
         var ads = loader.Bind<AdOptions>("Ads");
         var engine = loader.Engine();
 
@@ -86,7 +86,7 @@ public class SettingsLoaderTests : IDisposable
     {
         var dataDir = DataDir();
         WriteJson(dataDir, """{ "Window": { "Width": "wide" } }""");
-        var error = Assert.Throws<InvalidOperationException>(() => SettingsLoader.Load(dataDir, []).Engine());
+        var error = Assert.Throws<SettingsException>(() => SettingsLoader.Load(dataDir, []).Engine());
         Assert.Contains("Window:Width", error.Message);
         Assert.Contains(SettingsLoader.SettingsFileName, error.Message);
     }
@@ -97,6 +97,58 @@ public class SettingsLoaderTests : IDisposable
         var dataDir = DataDir();
         WriteJson(dataDir, "{ \"Window\": ");
         Assert.ThrowsAny<Exception>(() => SettingsLoader.Load(dataDir, []));
+    }
+
+    [Theory]
+    [InlineData("{ \"Window\": ", "line 1, column 13")]
+    [InlineData("{ \"Window\": { \"Width\": 1600, } x }", "line 1, column 32")]
+    [InlineData("[1, 2]", "one JSON object")]
+    [InlineData("\"wide\"", "one JSON object")]
+    [InlineData("\u0000\u0001\u0002ELF", "line 1, column 1")]
+    [InlineData("", "line 1, column 1")]
+    [InlineData("{ \"Window\": { \"Width\": -5 } }", "Window:Width is -5 in ", "from 320 to 7680")]
+    [InlineData("{ \"Window\": { \"Height\": 0 } }", "Window:Height is 0 in ", "from 240 to 4320")]
+    [InlineData("{ \"Window\": { \"Width\": 20000, \"Height\": 12000 } }", "Window:Width is 20000 in ", "from 320 to 7680")]
+    [InlineData("{ \"Window\": { \"TargetFps\": 0 } }", "Window:TargetFps is 0 in ", "from 1 to 1000")]
+    [InlineData("{ \"Window\": { \"Widht\": 1600 } }", "Unknown setting \"Window:Widht\" in ", "Window:Width")]
+    [InlineData("{ \"Sound\": { \"Volume\": 1 } }", "Unknown setting \"Sound:Volume\" in ")]
+    [InlineData("{ \"Window\": { \"Width\": { \"Value\": 1 } } }", "Unknown setting \"Window:Width:Value\"")]
+    [InlineData("{ \"LogLevel\": \"Loud\" }", "'Loud' at 'LogLevel'")]
+    public void A_settings_file_that_cannot_be_used_is_refused_in_one_line_naming_the_file(string json, params string[] expected)
+    {
+        var dataDir = DataDir();
+        WriteJson(dataDir, json);
+
+        var error = Assert.Throws<SettingsException>(() => SettingsLoader.Load(dataDir, []).Engine());
+
+        Assert.DoesNotContain('\n', error.Message);
+        Assert.Contains(SettingsLoader.SettingsFileName, error.Message);
+        foreach (var part in expected) Assert.Contains(part, error.Message);
+    }
+
+    [Theory]
+    [InlineData("CHROMABRAWL_Window__Width", "-5", "Window:Width is -5 in the environment (CHROMABRAWL_Window__Width)")]
+    [InlineData("CHROMABRAWL_Windows__Width", "1600", "Unknown setting \"Windows:Width\" in the environment (CHROMABRAWL_Windows__Width)")]
+    [InlineData(null, "--Window:Height=0", "Window:Height is 0 in the command line")]
+    [InlineData(null, "--Bogus=1", "Unknown setting \"Bogus\" in the command line")]
+    public void Values_from_the_environment_and_the_command_line_are_checked_and_their_source_named(string? variable, string value, string expected)
+    {
+        string[] arguments = [];
+        if (variable is null) arguments = [value];
+        else SetEnvironment(variable, value);
+
+        var error = Assert.Throws<SettingsException>(() => SettingsLoader.Load(DataDir(), arguments).Engine());
+
+        Assert.Contains(expected, error.Message);
+    }
+
+    [Fact]
+    public void Keys_are_matched_without_regard_to_case_as_the_binder_does()
+    {
+        var dataDir = DataDir();
+        WriteJson(dataDir, """{ "window": { "width": 1600 }, "loglevel": "Debug" }""");
+        var settings = SettingsLoader.Load(dataDir, []).Engine();
+        Assert.Equal((1600, LogLevel.Debug), (settings.Window.Width, settings.LogLevel));
     }
 
     [Theory]
@@ -136,5 +188,27 @@ public class SettingsLoaderTests : IDisposable
         SetEnvironment("XDG_DATA_HOME", xdgDataHome);
         SetEnvironment("HOME", home);
         Assert.Equal(expected, SettingsLoader.DefaultDataDirectory());
+    }
+
+    [Theory]
+    [InlineData("--Services:ProbeAddress=file:///etc/hosts", "Services:ProbeAddress")]
+    [InlineData("--Services:AdConfigAddress=127.0.0.1/ads", "Services:AdConfigAddress")]
+    [InlineData("--Services:RequestTimeoutSeconds=0", "Services:RequestTimeoutSeconds")]
+    [InlineData("--AdNetworks:FillProbability=1.5", "AdNetworks:FillProbability")]
+    [InlineData("--AdNetworks:VideoSeconds=0", "AdNetworks:VideoSeconds")]
+    public void A_service_setting_out_of_range_fails_naming_its_key(string argument, string key)
+    {
+        var error = Assert.Throws<SettingsException>(() => SettingsLoader.Load(DataDir(), [argument]).Engine());
+        Assert.Contains(key, error.Message);
+    }
+
+    [Fact]
+    public void Service_settings_bind_with_loopback_defaults()
+    {
+        var settings = SettingsLoader.Load(DataDir(), ["--Services:EmbeddedServer=false", "--AdNetworks:Fill=Random"]).Engine();
+        Assert.StartsWith("http://127.0.0.1:", settings.Services.ProbeAddress);
+        Assert.Equal(15, settings.Services.RequestTimeoutSeconds);
+        Assert.False(settings.Services.EmbeddedServer);
+        Assert.Equal(AdFill.Random, settings.AdNetworks.Fill);
     }
 }

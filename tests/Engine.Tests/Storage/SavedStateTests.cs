@@ -86,7 +86,6 @@ public class SavedStateTests : IDisposable
         store.SetInt("min", int.MinValue);
         store.SetFloat("tiny", 1.17549435E-38f);
         store.SetFloat("third", 1f / 3f);
-        store.SetFloat("nan", float.NaN);
         store.SetString("empty", "");
         store.SetString("lines", "a\nb\u0000c");
         store.Save();
@@ -95,7 +94,6 @@ public class SavedStateTests : IDisposable
         Assert.Equal(int.MinValue, reopened.GetInt("min"));
         Assert.Equal(1.17549435E-38f, reopened.GetFloat("tiny"));
         Assert.Equal(1f / 3f, reopened.GetFloat("third"));
-        Assert.True(float.IsNaN(reopened.GetFloat("nan")));
         Assert.True(reopened.HasKey("empty"));
         Assert.Equal("a\nb\u0000c", reopened.GetString("lines"));
     }
@@ -143,7 +141,7 @@ public class SavedStateTests : IDisposable
         { "garbage", Encoding.UTF8.GetBytes("not json at all {") },
         { "zeros", new byte[64] },
         { "null document", Encoding.UTF8.GetBytes("null") },
-        { "unknown format", Encoding.UTF8.GetBytes("{\"Format\": 99, \"Ints\": {\"coins\": 1000}}") },
+        { "unknown format", Encoding.UTF8.GetBytes("{\"Format\": 0, \"Ints\": {\"coins\": 1000}}") },
         { "wrong value type", Encoding.UTF8.GetBytes("{\"Format\": 1, \"Ints\": {\"coins\": \"many\"}}") },
     };
 
@@ -188,6 +186,56 @@ public class SavedStateTests : IDisposable
         Assert.True(Logged(LogLevel.Error));
         store.Save();
         Assert.Equal(2, AsideFiles().Length);
+    }
+
+    [Theory]
+    [InlineData(SavedState.FileName)]
+    [InlineData(SavedState.FileName + ".tmp")]
+    public void A_file_of_a_newer_format_stops_the_load_and_is_left_as_it_is(string name)
+    {
+        WriteTwoGenerations();
+        if (name != SavedState.FileName) File.Delete(MainPath);
+        // A later layout need not read as this one: only its format number is looked at.
+        var newer = Encoding.UTF8.GetBytes("{\"Format\": 2, \"Ints\": [\"coins\", 1000]}");
+        File.WriteAllBytes(Path.Combine(directory, name), newer);
+
+        var error = Assert.Throws<SavedStateTooNewException>(Open);
+
+        Assert.Contains("newer version", error.Message);
+        Assert.Contains(name, error.Message);
+        Assert.Equal(newer, File.ReadAllBytes(Path.Combine(directory, name)));
+        Assert.Empty(AsideFiles());
+        Assert.Equal(1, new SavedState(PreviousPath).GetInt("coins"));
+    }
+
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("-Infinity")]
+    public void A_stored_decimal_that_is_not_finite_reads_as_the_default_with_one_warning(string stored)
+    {
+        File.WriteAllText(MainPath, $"{{\"Format\": 1, \"Floats\": {{\"health\": \"{stored}\", \"volume\": 0.5}}}}");
+        var store = Open();
+
+        Assert.Equal(250f, store.GetFloat("health", 250f));
+        Assert.Equal(0f, store.GetFloat("health"));
+        Assert.Equal(0.5f, store.GetFloat("volume"));
+        var warning = Assert.Single(log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains("\"health\"", warning.Message);
+    }
+
+    [Fact]
+    public void A_count_below_zero_reads_as_the_default_with_one_warning_while_a_plain_number_keeps_its_sign()
+    {
+        File.WriteAllText(MainPath, "{\"Format\": 1, \"Ints\": {\"COINS_KEY\": -40, \"Hints\": 2, \"offset\": -3}}");
+        var store = Open();
+
+        Assert.Equal((50, 50), (store.GetCount("COINS_KEY", 50), store.GetCount("COINS_KEY", 50)));
+        Assert.Equal(2, store.GetCount("Hints"));
+        Assert.Equal(7, store.GetCount("absent", 7));
+        Assert.Equal(-3, store.GetInt("offset"));
+        var warning = Assert.Single(log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains("\"COINS_KEY\"", warning.Message);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Chromabrawl.Game.Tests.Combat;
 
 /// <summary>
 /// A headless world for the fighting: a floor, the registry with save-me and out-of-pellets templates, a vibration
-/// manager whose requests are recorded, a counting audio device, and the match seams reset. The hero rig is built
+/// manager whose requests are recorded, a counting audio device, and match failures counted. The hero rig is built
 /// on demand so a test can store the hero's stats first.
 /// </summary>
 public sealed class CombatWorld : IDisposable
@@ -14,15 +14,6 @@ public sealed class CombatWorld : IDisposable
 
     public CombatWorld()
     {
-        IHeroMatch.PauseGame = false;
-        SaveMeOffer.isSaved = false;
-        SummaryOutcome.Win = true;
-        GameConstants.IsRunning = false;
-        Live<IHeroMatch>.Current = null;
-        Live<ITrainingTutorial>.Current = null;
-        Live<IGuidedTutorial>.Current = null;
-        Live<IFireTraining>.Current = null;
-        Live<IAutoFireSwitch>.Current = null;
         MatchFailure.Register(this, () => Failures++);
 
         Prefs.SetInt("Sound", 1);
@@ -65,9 +56,5 @@ public sealed class CombatWorld : IDisposable
 
     public int CopiesNamed(string name) => World.Objects.Count(o => o.IsAlive() && o.Name == name);
 
-    public void Dispose()
-    {
-        MatchFailure.Unregister(this);
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -5,14 +5,13 @@ namespace Chromabrawl.Game.Tests.Combat;
 
 /// <summary>
 /// A headless world with the template registry (and its hero catalogue) and, once <see cref="Build"/> runs, the
-/// hero side of a story match. Clears the match statics it touches when disposed.
+/// hero side of a story match.
 /// </summary>
 public sealed class HeroMatch : IDisposable
 {
     public HeroMatch()
     {
         Registry = new GameObject("Registry").AddComponent<P_InventoryScript>();
-        ResetStatics();
     }
 
     public GameWorld Game { get; } = new();
@@ -45,20 +44,5 @@ public sealed class HeroMatch : IDisposable
     public T Hud<T>(string path) where T : class =>
         Manager.Transform.Find(MatchHud.CanvasName + "/" + path)!.GameObject.GetComponent<T>()!;
 
-    static void ResetStatics()
-    {
-        GameConstants.IsBonusLevel = false;
-        IHeroMatch.PauseGame = false;
-        PlayerManager.invisable = PlayerManager.Ladder = PlayerManager.hints = PlayerManager.CanPlaceLadder = false;
-        PlayerManager.hitObjectTransform = null;
-        Live<ITrainingTutorial>.Current = null;
-        Live<IGuidedTutorial>.Current = null;
-    }
-
-    public void Dispose()
-    {
-        ResetStatics();
-        if (P_InventoryScript.mInstance.IsAlive()) EngineObject.DestroyImmediate(P_InventoryScript.mInstance.GameObject);
-        Game.Dispose();
-    }
+    public void Dispose() => Game.Dispose();
 }

@@ -11,6 +11,7 @@ public class LowHealthRuleTests : IDisposable
     {
         var hero = world.Hero(health: 150f);
         hero.Player.hitPoints = 12f;
+        SummaryOutcome.Win = true;
 
         hero.Player.ApplyDamage(8f);
         Assert.Equal(4f, hero.Player.hitPoints);

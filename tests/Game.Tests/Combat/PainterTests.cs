@@ -15,16 +15,21 @@ public class PainterTests : IDisposable
     public void A_paint_marks_the_struck_limb_whether_or_not_the_aim_ray_reaches_it_and_only_a_reaching_ray_refreshes_the_portrait(
         float aimRange, bool reaches)
     {
-        var opponent = new GameObject("Opponent").AddComponent<PelletRange.RecordingOpponent>();
+        var opponent = PelletRange.RangeOpponent.On(new GameObject("Opponent"));
+        var bar = new GameObject("Opponent Bar").AddComponent<Image>();
+        bar.FillAmount = 0f;
+        opponent.Damage.OpponentHeath = bar;
+        opponent.Damage.hitPoints = PelletRange.RangeOpponent.StartHitPoints / 2f;
         var limb = PelletRange.Box("Arm", new Vector3(0f, 1.5f, 5f), new Vector3(0.5f, 0.5f, 0.5f), Painter.FleshTag, Painter.OpponentLayer);
-        limb.AddComponent<PelletRange.RecordingLimb>().AIComponent = opponent;
+        limb.AddComponent<Kit.BodyPartDamage>().AIComponent = opponent.Behaviour;
         range.AimAt(limb.Transform.Position);
         range.Painter.range = aimRange;
 
         range.Painter.Paint(limb, new Vector3(0f, 1.5f, 4.75f), -Vector3.UnitZ);
 
         Assert.True(PelletRange.Painted(limb));
-        Assert.Equal(reaches ? 1 : 0, opponent.AvatarRefreshes);
+        // The refresh shows the half lost on the opponent's bar.
+        Assert.Equal(reaches ? 0.5f : 0f, bar.FillAmount);
         Assert.Equal(reaches, GameObject.Find("Paint Hit(Clone)").IsAlive());
     }
 

@@ -58,7 +58,7 @@ public class PelletPoolTests : IDisposable
 
         range.RunUntilContact(reused);
         Assert.True(reused.collided);
-        Assert.Single(opponent.Hits);
+        Assert.Equal(1, opponent.HitsTaken);
         Assert.True(PelletRange.Painted(wall));
         range.Game.Host.RunSeconds(0.5f);
         Assert.False(reused.GameObject.ActiveSelf);

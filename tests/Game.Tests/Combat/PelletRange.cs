@@ -5,8 +5,8 @@ namespace Chromabrawl.Game.Tests.Combat;
 
 /// <summary>
 /// A headless range for pellets: a 20 x 40 m floor, the hero's gun (damage 17) behind a stand-in match, the paint
-/// marks on an aim object at head height, a main camera and the pellet templates. Opponents, limbs and training
-/// targets are recording stand-ins for the components that will implement the pellet's seams.
+/// marks on an aim object at head height, a main camera and the pellet templates. Opponents are real ones that
+/// stand still (no navigation surface is baked); training targets are recording stand-ins.
 /// </summary>
 public sealed class PelletRange : IDisposable
 {
@@ -39,12 +39,7 @@ public sealed class PelletRange : IDisposable
     public WeaponBehavior Gun { get; }
     public GameObject[] Templates { get; }
 
-    public void Dispose()
-    {
-        Live<IHeroMatch>.Current = null;
-        Live<IArcadeMatch>.Current = null;
-        Game.Dispose();
-    }
+    public void Dispose() => Game.Dispose();
 
     /// <summary>A solid, drawn box centred on <paramref name="centre"/>.</summary>
     public static GameObject Box(string name, Vector3 centre, Vector3 size, string tag = Tags.Untagged, int layer = 0)
@@ -82,9 +77,9 @@ public sealed class PelletRange : IDisposable
         return false;
     }
 
-    /// <summary>An opponent's body on the opponent layer with its damage, behaviour and portrait stand-in.</summary>
-    public static RecordingOpponent Opponent(Vector3 centre, int type = 0, string tag = Painter.FleshTag) =>
-        Box("Opponent", centre, new Vector3(0.8f, 1.8f, 0.8f), tag, Painter.OpponentLayer).AddComponent<RecordingOpponent>().With(type);
+    /// <summary>An opponent's body on the opponent layer with its behaviour and hit points.</summary>
+    public static RangeOpponent Opponent(Vector3 centre, int type = 0, string tag = Painter.FleshTag) =>
+        RangeOpponent.On(Box("Opponent", centre, new Vector3(0.8f, 1.8f, 0.8f), tag, Painter.OpponentLayer), type);
 
     sealed class StandInMatch(WeaponBehavior gun) : IHeroMatch
     {
@@ -96,34 +91,28 @@ public sealed class PelletRange : IDisposable
         public void UpdateMyBullets() { }
     }
 
-    public sealed class RecordingOpponent : Component, IPelletTarget, IPelletAlarm, IOpponentAvatar
+    /// <summary>A real opponent on the range: behaviour and hit points on a box body; it stands still, as no navigation surface is baked.</summary>
+    public sealed class RangeOpponent(GameObject body)
     {
-        public readonly List<(float Damage, Transform? Attacker, bool IsPlayer, bool IsExplosion)> Hits = [];
-        public int GroupAlerts, AvatarRefreshes;
+        public const float StartHitPoints = 1000f;
 
-        public bool BehaviourEnabled => true;
-        public int type { get; set; }
-        public float shootRange { get; set; } = 15f;
-        public float attackRange { get; set; } = 30f;
-        public float listenRange { get; set; } = 30f;
-        public bool huntPlayer { get; set; }
+        public GameObject GameObject { get; } = body;
+        public AI Behaviour { get; } = body.GetComponent<AI>()!;
+        public CharacterDamage Damage { get; } = body.GetComponent<CharacterDamage>()!;
 
-        public RecordingOpponent With(int kind)
+        /// <summary>Hero hits taken, each of the default hero damage stat.</summary>
+        public int HitsTaken => (int)MathF.Round((StartHitPoints - Damage.hitPoints) / CharacterDamage.DefaultHeroDamage);
+
+        public static RangeOpponent On(GameObject body, int type = 0)
         {
-            type = kind;
-            return this;
+            var behaviour = body.AddComponent<AI>();
+            behaviour.type = (EnemyGenerator.AIType)type;
+            body.AddComponent<CharacterDamage>().hitPoints = StartHitPoints;
+            // The component took its reference hit points as it was added, before these were set.
+            var damage = body.GetComponent<CharacterDamage>()!;
+            damage.MaxHitPoints = damage.initialHitPoints = StartHitPoints;
+            return new RangeOpponent(body);
         }
-
-        public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer, bool isExplosion) =>
-            Hits.Add((damage, attacker, isPlayer, isExplosion));
-
-        public void activateAllGroupMembers() => GroupAlerts++;
-        public void UpdateAvatar() => AvatarRefreshes++;
-    }
-
-    public sealed class RecordingLimb : Component, IBodyPartDamage
-    {
-        public IPelletAlarm? AIComponent { get; set; }
     }
 
     public sealed class RecordingTrainingTarget : Component, ITrainingTarget

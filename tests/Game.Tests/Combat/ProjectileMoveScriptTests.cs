@@ -21,8 +21,9 @@ public class ProjectileMoveScriptTests : IDisposable
 
         range.RunUntilContact(pellet);
 
-        var hit = Assert.Single(opponent.Hits);
-        Assert.Equal((PelletRange.GunDamage, range.Gun.Transform, true, false), (hit.Damage, hit.Attacker, hit.IsPlayer, hit.IsExplosion));
+        // A hero's hit: the damage is the hero's damage stat (none stored: 20), not the gun's 17.
+        Assert.Equal(1, opponent.HitsTaken);
+        Assert.Equal(PelletRange.RangeOpponent.StartHitPoints - CharacterDamage.DefaultHeroDamage, opponent.Damage.hitPoints);
         Assert.True(PelletRange.Painted(range.Floor));
         Assert.False(PelletRange.Painted(opponent.GameObject));
         Assert.Null(pellet.rayHitObject);
@@ -43,7 +44,7 @@ public class ProjectileMoveScriptTests : IDisposable
 
         range.RunUntilContact(pellet);
 
-        Assert.Empty(opponent.Hits);
+        Assert.Equal(0, opponent.HitsTaken);
         Assert.True(PelletRange.Painted(range.Floor));
     }
 
@@ -136,23 +137,26 @@ public class ProjectileMoveScriptTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 2000f, true, 0)]
-    [InlineData(6, 2000f, true, 0)]
-    [InlineData(3, 15f, true, 0)]
-    [InlineData(10, 15f, true, 0)]
-    [InlineData(11, 15f, false, 1)]
-    [InlineData(5, 15f, false, 0)]
-    public void Striking_an_opponent_damages_it_and_alerts_its_behaviour_by_kind(int type, float shootRange, bool hunts, int groupAlerts)
+    [InlineData(1, 2000f, true, false)]
+    [InlineData(6, 2000f, true, false)]
+    [InlineData(3, 15f, true, false)]
+    [InlineData(10, 15f, true, false)]
+    [InlineData(11, 15f, false, true)]
+    [InlineData(5, 15f, false, false)]
+    public void Striking_an_opponent_damages_it_and_alerts_its_behaviour_by_kind(int type, float shootRange, bool hunts, bool groupHunts)
     {
         var opponent = PelletRange.Opponent(new Vector3(0f, 0.9f, 5f), type);
+        var member = PelletRange.Opponent(new Vector3(8f, 0.9f, 15f), type);
+        opponent.Behaviour.members = [opponent.GameObject, member.GameObject];
         var pellet = range.Fire(Muzzle, new Vector3(0f, 1f, 10f));
 
         range.RunUntilContact(pellet);
 
-        Assert.Single(opponent.Hits);
-        Assert.Equal((shootRange, hunts, groupAlerts), (opponent.shootRange, opponent.huntPlayer, opponent.GroupAlerts));
+        Assert.Equal(1, opponent.HitsTaken);
+        var behaviour = opponent.Behaviour;
+        Assert.Equal((shootRange, hunts, groupHunts), (behaviour.shootRange, behaviour.huntPlayer, member.Behaviour.huntPlayer));
         if (shootRange == ProjectileMoveScript.AlarmRange)
-            Assert.Equal((2000f, 2000f), (opponent.attackRange, opponent.listenRange));
+            Assert.Equal((2000f, 2000f), (behaviour.attackRange, behaviour.listenRange));
     }
 
     [Fact]
@@ -160,7 +164,7 @@ public class ProjectileMoveScriptTests : IDisposable
     {
         var target = PelletRange.Box("Hurdle", new Vector3(0f, 1f, 5f), new Vector3(2f, 1f, 0.2f), Painter.FleshTag);
         var training = target.AddComponent<PelletRange.RecordingTrainingTarget>();
-        var damage = target.AddComponent<PelletRange.RecordingOpponent>();
+        var damage = PelletRange.RangeOpponent.On(target);
 
         var first = range.Fire(Muzzle, new Vector3(0f, 1f, 10f));
         range.Game.Host.RunFrames(3);
@@ -170,6 +174,6 @@ public class ProjectileMoveScriptTests : IDisposable
         range.Game.Host.RunFrames(3);
 
         Assert.Equal(2, training.Hits);
-        Assert.Empty(damage.Hits);
+        Assert.Equal(0, damage.HitsTaken);
     }
 }

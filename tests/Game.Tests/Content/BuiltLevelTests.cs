@@ -8,11 +8,7 @@ public class BuiltLevelTests : IDisposable
 {
     readonly GameWorld game = new();
 
-    public BuiltLevelTests()
-    {
-        GameScenes.Register(game.World.Scenes);
-        GameConstants.firstTime();
-    }
+    public BuiltLevelTests() => GameConstants.firstTime();
 
     public void Dispose() => game.Dispose();
 

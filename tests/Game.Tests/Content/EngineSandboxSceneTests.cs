@@ -1,5 +1,6 @@
 using System.Numerics;
 using Chromabrawl.Engine;
+using Chromabrawl.Kit;
 
 namespace Chromabrawl.Game.Tests.Content;
 
@@ -11,7 +12,7 @@ public class EngineSandboxSceneTests : IDisposable
 
     public EngineSandboxSceneTests()
     {
-        GameScenes.Register(host.World.Scenes);
+        GameBoot.Boot(host.World);
         host.LoadScene(EngineSandboxScene.Name);
         launcher = host.World.FindFirst<SandboxLauncher>()!;
         walker = host.World.FindFirst<SandboxPatrol>()!.GameObject;

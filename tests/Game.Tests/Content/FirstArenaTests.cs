@@ -9,7 +9,7 @@ public class FirstArenaTests : IDisposable
 
     public FirstArenaTests()
     {
-        GameScenes.Register(host.World.Scenes);
+        GameBoot.Boot(host.World);
         host.World.Scenes.LoadScene(0);
     }
 

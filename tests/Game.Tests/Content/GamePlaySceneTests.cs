@@ -7,8 +7,6 @@ public class GamePlaySceneTests : IDisposable
 {
     readonly GameWorld game = new();
 
-    public GamePlaySceneTests() => GameScenes.Register(game.World.Scenes);
-
     public void Dispose() => game.Dispose();
 
     void LoadGamePlay()

@@ -6,8 +6,6 @@ public class SetupSceneTests : IDisposable
 {
     readonly GameWorld game = new();
 
-    public SetupSceneTests() => GameScenes.Register(game.World.Scenes);
-
     public void Dispose() => game.Dispose();
 
     void LoadSetup()

@@ -12,13 +12,13 @@ public class SingleInstanceTests : IDisposable
     public void Loading_the_registry_scene_again_keeps_the_first_registry()
     {
         var made = new List<P_InventoryScript>();
-        game.World.Scenes.Register("Setup", _ => made.Add(new GameObject("Registry").AddComponent<P_InventoryScript>()));
-        game.Host.LoadScene("Setup");
+        game.World.Scenes.Register("Services", _ => made.Add(new GameObject("Registry").AddComponent<P_InventoryScript>()));
+        game.Host.LoadScene("Services");
         Assert.Same(made[0], P_InventoryScript.instance);
         Assert.Equal(P_InventoryScript.RewardedAdsState.NONE, made[0].CurrentRewardedState);
         Assert.Equal(0, P_GameConstants.firstTimeMainMenuOpened());
 
-        game.Host.LoadScene("Setup");
+        game.Host.LoadScene("Services");
         game.Host.RunFrames(1);
         Assert.Same(made[0], P_InventoryScript.mInstance);
         Assert.True(made[0].IsAlive());
@@ -47,12 +47,12 @@ public class SingleInstanceTests : IDisposable
     public void Instance_finds_a_placed_service_before_it_wakes_and_it_survives_its_own_wake()
     {
         AnalyticsManager? placed = null, found = null;
-        game.World.Scenes.Register("Setup", _ =>
+        game.World.Scenes.Register("Services", _ =>
         {
             placed = new GameObject("Analytics").AddComponent<AnalyticsManager>();
             found = AnalyticsManager.Instance;
         });
-        game.Host.LoadScene("Setup");
+        game.Host.LoadScene("Services");
         game.Host.RunFrames(1);
         Assert.Same(placed, found);
         Assert.True(placed.IsAlive());

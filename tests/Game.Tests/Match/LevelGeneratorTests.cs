@@ -8,7 +8,6 @@ public class LevelGeneratorTests : IDisposable
 
     public LevelGeneratorTests()
     {
-        LevelScenes.Register(game.World.Scenes);
         // A player who has chosen a level in the menus is past the hero screen; for anyone else the launch's
         // first-run block (the audio services that "GamePlay" places) would select level 1 of episode 1 again.
         GameConstants.firstTime();

@@ -22,4 +22,21 @@ public class MatchStartTests : IDisposable
         Assert.True(hero.Root.ActiveInHierarchy);
         Assert.False(GameObject.Find("SkipMenu(Clone)").IsAlive());
     }
+
+    [Fact]
+    public void The_count_downs_end_switches_the_rules_and_the_opponents_on_and_logs_one_line()
+    {
+        game.OpenStoryLevel(1, 2);
+        Assert.Null(LevelManager.instance);
+        Assert.Empty(game.World.FindAll<AI>());
+
+        Assert.True(game.Host.RunUntil(() => LevelManager.instance is { state: LevelManager.LevelState.GAMEPLAY }, 4 * 60));
+        game.Host.RunFrames(2);
+
+        Assert.Equal(11, game.World.FindAll<AI>().Length);
+        Assert.Equal(11, LevelManager.noOfEnemies);
+        Assert.All(LevelManager.instance!.enemiesInGame, Assert.NotNull);
+        var line = Assert.Single(game.Logged.Lines, l => l.Message.StartsWith("Opponents switched on", StringComparison.Ordinal));
+        Assert.Equal("Opponents switched on: episode 1, level 2, mode ELEMINATION, 11 opponents spawned.", line.Message);
+    }
 }

@@ -1,13 +1,16 @@
 using System.Numerics;
 using Chromabrawl.Engine;
+using Chromabrawl.Kit;
 
 namespace Chromabrawl.Game.Content.Arenas;
 
 /// <summary>
 /// Lays out an arena template: a template root carrying the <see cref="Level"/> component, its cover and props
-/// as children, the hero's start point, the flag point and the waypoint route. Coordinates are metres on the
-/// ground, x across and z away from the hero's start (the start side is -z); a mirrored variant swaps left
-/// and right. Opponent spots are added by the spawning code, not here. Call <see cref="Finish"/> last.
+/// as children, the hero's start point, the flag point and the arcade hero's waypoint route, and the opponents'
+/// side: spots of each behaviour kind (switched off until the match switches them on), their patrol routes, hide
+/// points and alert groups. Coordinates are metres on the ground, x across and z away from the hero's start (the
+/// start side is -z); a mirrored variant swaps left and right. A training variant places no opponents.
+/// Call <see cref="Finish"/> last.
 /// </summary>
 public sealed class ArenaBuilder
 {
@@ -17,18 +20,26 @@ public sealed class ArenaBuilder
     readonly float side;
     readonly Transform cover;
     readonly Transform props;
-    int crates, barrels, walls, ramps, hurdles, cars;
+    readonly Transform opponents;
+    readonly OpponentContent opponentContent;
+    int crates, barrels, walls, ramps, hurdles, cars, spots, routes, hides;
 
     public ArenaBuilder(string name, ArenaVariant variant, EnvironmentLook look)
     {
         this.look = look;
         Dense = variant.Dense;
+        Training = variant.Training;
+        opponentContent = OpponentContent.Of(World.Current);
         side = variant.Mirrored ? -1f : 1f;
         root = GameObject.CreateTemplate(name);
         level = root.AddComponent<Level>();
         cover = Shapes.Group(root.Transform, "Cover", Vector3.Zero).Transform;
         props = Shapes.Group(root.Transform, "Props", Vector3.Zero).Transform;
+        opponents = Shapes.Group(root.Transform, "Opponents", Vector3.Zero).Transform;
     }
+
+    /// <summary>Whether this variant is the training yard, where no opponents stand.</summary>
+    public bool Training { get; }
 
     /// <summary>Whether this variant adds its extra cover.</summary>
     public bool Dense { get; }
@@ -105,6 +116,41 @@ public sealed class ArenaBuilder
             wheel.Transform.LocalRotation = MathX.Euler(0f, 0f, 90f);
         }
     }
+
+    /// <summary>
+    /// An opponent spot of <paramref name="kind"/> facing <paramref name="yaw"/> degrees from +z (180 faces the hero's
+    /// start), switched off until the match switches the level's opponents on; patrol kinds walk <paramref name="route"/>.
+    /// A BOSS spot copies the boss template, every other spot the shared story opponent.
+    /// </summary>
+    public GameObject Spot(EnemyGenerator.AIType kind, float x, float z, float yaw = 180f, WaypointGroup? route = null)
+    {
+        var spot = Shapes.Group(opponents, "Spot " + ++spots + " " + kind, At(x, z), Turn(yaw));
+        spot.SetActive(false);
+        var generator = spot.AddComponent<EnemyGenerator>();
+        generator.Type = kind;
+        generator.Enemy = kind == EnemyGenerator.AIType.BOSS ? opponentContent.Boss : opponentContent.Story;
+        generator.wayPoints = route;
+        level.enemiesInLevel = [.. level.enemiesInLevel, spot];
+        return spot;
+    }
+
+    /// <summary>A patrol route through the points in order (patrols ping-pong along it).</summary>
+    public WaypointGroup PatrolRoute(params (float X, float Z)[] points)
+    {
+        var route = Shapes.Group(opponents, "Patrol " + ++routes, Vector3.Zero);
+        var group = route.AddComponent<WaypointGroup>();
+        for (int i = 0; i < points.Length; i++)
+            group.wayPoints.Add(Shapes.Group(route.Transform, "Waypoint " + (i + 1), At(points[i].X, points[i].Z)).Transform);
+        return group;
+    }
+
+    /// <summary>A point a hiding opponent may run to (tagged "HIDEPOSITIONS").</summary>
+    public void HidePosition(float x, float z) =>
+        Shapes.Group(opponents, "Hide Position " + ++hides, At(x, z)).Tag = AI.HidePositionTag;
+
+    /// <summary>An alert group: a hit on one of these spots' patrolling opponents sets the others hunting.</summary>
+    public void AlertGroup(params GameObject[] members) =>
+        level.groups = [.. level.groups, new ENEMYGROUP { groupmembers = [.. members] }];
 
     /// <summary>The finished template: inactive, outside every scene, copied by the level builder.</summary>
     public GameObject Finish() => root;

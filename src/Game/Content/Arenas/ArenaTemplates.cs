@@ -12,7 +12,7 @@ public static class ArenaTemplates
 
     static readonly Dictionary<string, (Layout Layout, ArenaVariant Variant)> Entries = new(StringComparer.Ordinal)
     {
-        ["TrainingYard"] = (FieldArena.Build, new()),
+        ["TrainingYard"] = (FieldArena.Build, new(Training: true)),
         ["Meadow"] = (FieldArena.Build, new(Dense: true)),
         ["Orchard"] = (FieldArena.Build, new(Mirrored: true, Dense: true)),
         ["Frostpeak"] = (FieldArena.Build, new(Dense: true)),

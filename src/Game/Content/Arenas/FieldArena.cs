@@ -1,4 +1,5 @@
 using Chromabrawl.Engine;
+using static Chromabrawl.Game.Opponents.EnemyGenerator.AIType;
 
 namespace Chromabrawl.Game.Content.Arenas;
 
@@ -45,6 +46,32 @@ public static class FieldArena
 
         // The route zig-zags from cover to cover up the field.
         a.Route((0f, -13f), (0f, -10.6f), (-8f, -6.4f), (0f, -1.5f), (7.6f, 1f), (6f, 6.8f), (-5f, 7.6f), (0f, 9.8f));
+
+        if (!a.Training) Opponents(a);
         return a.Finish();
+    }
+
+    /// <summary>Eleven opponents, one of every fighting kind: guards and the boss behind the far wall, a hider by the
+    /// crates with its hide points, a hunter in the far corner, and patrols across the middle and down both flanks.</summary>
+    static void Opponents(ArenaBuilder a)
+    {
+        a.Spot(STATIC, 2.5f, 12.3f);
+        a.Spot(BOSS, -2f, 12.4f);
+        a.Spot(STATIC_CHASE_HUNT, -5f, 10.7f);
+        a.Spot(STATIC_HIDE, 6.5f, 9.6f);
+        a.HidePosition(-5.5f, 10.8f);
+        a.HidePosition(10.5f, 12.6f);
+        a.HidePosition(9.5f, 3f);
+        a.HidePosition(-11f, 7.5f);
+        a.HidePosition(11f, -3f);
+        a.Spot(HUNT, 11.5f, 13f);
+
+        a.Spot(STATIC_CHASE_RETURN, 11f, -1f, route: a.PatrolRoute((11f, -1f), (11.5f, 5f), (8f, 6.5f)));
+        a.Spot(PETROLLING_NOCHASE, -6f, 2.5f, 90f, a.PatrolRoute((-6f, 2.5f), (6f, 2.5f)));
+        a.Spot(PETROLING_CHASE_RETURN, -12f, -3f, 0f, a.PatrolRoute((-12f, -3f), (-12f, 8f), (-8f, 11.5f)));
+        a.Spot(PETROLLING_CHASE_HUNT, 2f, 6.5f, 90f, a.PatrolRoute((2f, 6.5f), (8f, 6.5f), (8.5f, 10f)));
+        var left = a.Spot(PETROLLING_GROUP, -3f, 7f, 90f, a.PatrolRoute((-3f, 7f), (3f, 7.5f)));
+        var right = a.Spot(PETROLLING_GROUP, -10f, 11.5f, 90f, a.PatrolRoute((-10f, 11.5f), (-6.5f, 12.5f), (-3.5f, 9.5f)));
+        a.AlertGroup(left, right);
     }
 }

@@ -1,4 +1,5 @@
 using Chromabrawl.Engine;
+using static Chromabrawl.Game.Opponents.EnemyGenerator.AIType;
 
 namespace Chromabrawl.Game.Content.Arenas;
 
@@ -47,6 +48,28 @@ public static class StreetArena
 
         // The route runs up the street, ducking behind each car and wall.
         a.Route((0f, -13f), (-4.2f, -10.5f), (-7f, -9.8f), (7f, -7f), (-7f, -1.4f), (0f, -1.2f), (7f, 0.1f), (-3f, 8.6f), (5f, 9.6f));
+
+        Opponents(a);
         return a.Finish();
+    }
+
+    /// <summary>Nine opponents: sentries that only stand watch at the dead end, guards behind the wall and the kiosk,
+    /// a hider behind the left planter, a patrolling pair that warns each other, a kerb patrol and the boss.</summary>
+    static void Opponents(ArenaBuilder a)
+    {
+        a.Spot(OFF, -10.5f, 12.5f);
+        a.Spot(BUNKER, 11f, 12.5f);
+        a.Spot(STATIC, 5f, 12.3f);
+        a.Spot(STATIC, 0f, 2.3f);
+        a.Spot(STATIC_HIDE, -7f, 1.2f);
+        a.HidePosition(-10f, -4f);
+        a.HidePosition(-3f, 8f);
+        a.HidePosition(3f, 7.5f);
+        a.HidePosition(-12f, 8f);
+        var first = a.Spot(PETROLLING_GROUP, -4f, 4.5f, 90f, a.PatrolRoute((-4f, 4.5f), (4f, 4.5f), (6f, 9f)));
+        var second = a.Spot(PETROLLING_GROUP, 9f, 2.5f, 0f, a.PatrolRoute((9f, 2.5f), (9f, -2.5f), (3f, -4f)));
+        a.AlertGroup(first, second);
+        a.Spot(PETROLLING_NOCHASE, -11f, -6f, 0f, a.PatrolRoute((-11f, -6f), (-11f, 6f)));
+        a.Spot(BOSS, 1f, 13.5f);
     }
 }

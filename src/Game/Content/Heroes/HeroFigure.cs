@@ -1,4 +1,5 @@
 using Chromabrawl.Engine;
+using Chromabrawl.Kit;
 
 namespace Chromabrawl.Game.Content.Heroes;
 

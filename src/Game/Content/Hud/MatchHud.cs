@@ -35,7 +35,21 @@ public static class MatchHud
         var m = root.AddComponent<PlayerManager>();
         var canvas = UiBuilder.Canvas(CanvasName, SortOrder, root.Transform).Transform;
 
-        // Over the world, under every control: the kit's red pain flash and the shield's blue tint.
+        Overlays(m, canvas);
+        HeroPanel(m, canvas);
+        ScoreAndCompanions(m, canvas);
+        PauseCorner(m, canvas);
+        ZoomSlider(m, canvas);
+        PowerSlider(m, canvas);
+        PelletPanel(m, canvas);
+        HintLine(m, canvas);
+        HiddenPanels(m, canvas);
+        return root;
+    }
+
+    // Over the world, under every control: the kit's red pain flash and the shield's blue tint.
+    static void Overlays(PlayerManager m, Transform canvas)
+    {
         var pain = UiBuilder.Panel("Painfade", canvas, Vector2.Zero, new Color(0.85f, 0f, 0f, 0f));
         pain.RectTransform.Stretch();
         pain.RaycastTarget = false;
@@ -48,8 +62,11 @@ public static class MatchHud
         var shieldNote = UiBuilder.Label("Label", shieldTint.Transform, new Vector2(400f, 40f), "SHIELD ON", 26f, ShieldBlue);
         Place(shieldNote.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -110f));
         m.invisableEffect = shieldTint.GameObject;
+    }
 
-        // Top left: the hero, how much health is lost, how far the opponents are beaten.
+    // Top left: the hero, how much health is lost, how far the opponents are beaten.
+    static void HeroPanel(PlayerManager m, Transform canvas)
+    {
         var hero = UiBuilder.Panel("Hero", canvas, new Vector2(430f, 124f), Glass, 22f);
         Place(hero.RectTransform, new Vector2(0f, 1f), new Vector2(20f, -18f), pivot: new Vector2(0f, 1f));
         var frame = UiBuilder.Panel("Portrait Frame", hero.Transform, new Vector2(104f, 104f), Color.White, 20f);
@@ -77,8 +94,11 @@ public static class MatchHud
         Place(opponentBack.RectTransform, new Vector2(0f, 0f), new Vector2(162f, 34f), pivot: new Vector2(0f, 0.5f));
         m.EnemyHealthBar = opponentBack;
         m.EnemyHealth = Fill("Opponents Beaten", opponentBack.Transform, Opponents, fromRight: false, inset: 3f);
+    }
 
-        // Top middle: the score of the older elimination mode, shown only there.
+    // Top middle: the score of the older elimination mode (shown only there) and the notice that companions joined.
+    static void ScoreAndCompanions(PlayerManager m, Transform canvas)
+    {
         m.Score = Counter("Score", canvas, new Vector2(-100f, -40f), "Score :0", out m.ScoreText).GameObject;
         m.Best = Counter("Best", canvas, new Vector2(100f, -40f), "Best :3", out m.BestText).GameObject;
         var companionNote = UiBuilder.Panel("Companion Notice", canvas, new Vector2(520f, 60f), Glass, 20f);
@@ -86,8 +106,11 @@ public static class MatchHud
         UiBuilder.Label("Label", companionNote.Transform, new Vector2(500f, 50f), "Companions have joined the fight!", 26f).RectTransform.Stretch(6f);
         companionNote.GameObject.SetActive(false);
         m.CompanitonPanel = companionNote.GameObject;
+    }
 
-        // Top right: pause.
+    // Top right: pause, and the companion badge beside it.
+    static void PauseCorner(PlayerManager m, Transform canvas)
+    {
         var pause = UiBuilder.Button("Pause Button", canvas, new Vector2(72f, 72f), "", Glass);
         Place(pause.RectTransform, new Vector2(1f, 1f), new Vector2(-58f, -56f));
         for (int side = -1; side <= 1; side += 2)
@@ -97,14 +120,19 @@ public static class MatchHud
             bar.RectTransform.AnchoredPosition = new Vector2(side * 10f, 0f);
         }
         pause.OnClick.AddListener(m, nameof(PlayerManager.Pause));
+        // The back key pauses the match as the pause button does; the pause menu on top then takes the key.
+        canvas.GameObject.AddComponent<BackKey>().button = pause;
         var companionBadge = UiBuilder.Panel("Companion Badge", canvas, new Vector2(64f, 64f), Health, 32f);
         Place(companionBadge.RectTransform, new Vector2(1f, 1f), new Vector2(-140f, -56f));
         UiBuilder.Label("Label", companionBadge.Transform, Vector2.Zero, "+", 40f).RectTransform.Stretch();
         companionBadge.RaycastTarget = false;
         companionBadge.GameObject.SetActive(false);
         m.companionButton = companionBadge.GameObject;
+    }
 
-        // Left middle: zoom, from wide at the bottom to close at the top.
+    // Left middle: zoom, from wide at the bottom to close at the top.
+    static void ZoomSlider(PlayerManager m, Transform canvas)
+    {
         var zoom = UiBuilder.Slider("Zoom Slider", canvas, new Vector2(26f, 230f), 0f, 1f, 0f);
         zoom.Direction = SliderDirection.BottomToTop;
         zoom.HandleRect!.SizeDelta = new Vector2(14f, 40f);
@@ -112,8 +140,11 @@ public static class MatchHud
         zoom.OnValueChanged.AddListener(m, nameof(PlayerManager.ZoomingValue));
         var zoomLabel = UiBuilder.Label("Zoom Label", canvas, new Vector2(90f, 26f), "ZOOM", 18f, Color.White);
         Place(zoomLabel.RectTransform, new Vector2(0f, 0.5f), new Vector2(52f, -150f));
+    }
 
-        // Right: the power-up slider, open at the start; its tab opens and closes it.
+    // Right: the power-up slider, open at the start; its tab opens and closes it.
+    static void PowerSlider(PlayerManager m, Transform canvas)
+    {
         var slide = UiBuilder.Panel("Power Slider", canvas, new Vector2(112f, 420f), Glass, 24f);
         Place(slide.RectTransform, new Vector2(1f, 0.5f), new Vector2(-16f, 10f), pivot: new Vector2(1f, 0.5f));
         var slideAnimator = slide.GameObject.AddComponent<Animator>();
@@ -160,8 +191,11 @@ public static class MatchHud
         Place(pointer.RectTransform, new Vector2(0f, 0.5f), new Vector2(-62f, 150f));
         pointer.GameObject.SetActive(false);
         m.Pointer = pointer.GameObject;
+    }
 
-        // Bottom left: pellets, the gauge with its falling pellet, the number and the clip count.
+    // Bottom left: pellets, the gauge with its falling pellet, the number and the clip count.
+    static void PelletPanel(PlayerManager m, Transform canvas)
+    {
         var ammo = UiBuilder.Panel("Pellets", canvas, new Vector2(360f, 104f), Glass, 22f);
         Place(ammo.RectTransform, new Vector2(0f, 0f), new Vector2(20f, 18f), pivot: Vector2.Zero);
         var pelletIcon = UiBuilder.Icon("Pellet Icon", ammo.Transform, new Vector2(56f, 56f), UiSprites.Pellet());
@@ -188,9 +222,12 @@ public static class MatchHud
         Place(ammoHint.RectTransform, new Vector2(0f, 0f), new Vector2(64f, 150f));
         ammoHint.GameObject.SetActive(false);
         m.Ammo = ammoHint.GameObject;
+    }
 
-        // Bottom middle: the one-line hint and the button that opens the hint panel.
-        // Right of centre, so it clears the pellet panel down to 4:3 windows.
+    // Bottom middle: the one-line hint and the button that opens the hint panel; right of centre, so it clears
+    // the pellet panel down to 4:3 windows.
+    static void HintLine(PlayerManager m, Transform canvas)
+    {
         var hintLine = UiBuilder.Panel("Hint Line", canvas, new Vector2(440f, 50f), Glass, 25f);
         Place(hintLine.RectTransform, new Vector2(0.5f, 0f), new Vector2(70f, 44f));
         var hintText = UiBuilder.Label("Hint Text", hintLine.Transform, Vector2.Zero, "Paint every opponent to win!", 24f);
@@ -203,8 +240,11 @@ public static class MatchHud
         Place(hintButton.RectTransform, new Vector2(0.5f, 0f), new Vector2(330f, 44f));
         hintButton.OnClick.AddListener(m, nameof(PlayerManager.Hints));
         m.HintButton = hintButton.GameObject;
+    }
 
-        // Middle, hidden: the hint panel, and the count-down that follows a revive.
+    // Middle, hidden: the hint panel, and the count-down that follows a revive.
+    static void HiddenPanels(PlayerManager m, Transform canvas)
+    {
         var hintPanel = UiBuilder.Panel("Hint Panel", canvas, new Vector2(560f, 250f), Color.FromHex("#F4F1EA"), 28f);
         var star = UiBuilder.Icon("Star", hintPanel.Transform, new Vector2(60f, 60f), UiSprites.Star());
         star.RectTransform.AnchoredPosition = new Vector2(0f, 82f);
@@ -223,8 +263,6 @@ public static class MatchHud
         UiBuilder.Label("Count", countDown.Transform, Vector2.Zero, "3", 120f).RectTransform.Stretch();
         countDown.GameObject.SetActive(false);
         m.save321 = countDown.GameObject;
-
-        return root;
     }
 
     /// <summary>A round power-up button at height <paramref name="y"/> of the slider, pulsing for attention, with its count in a badge.</summary>

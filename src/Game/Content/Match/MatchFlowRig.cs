@@ -8,8 +8,8 @@ namespace Chromabrawl.Game.Content.Match;
 /// cut-scene generator (entrance scenes, level-end stage, effects, confetti) held by the level builder, the
 /// "FPSMAIN" holder of the hero and its camera, the mode objects (the rules, two spare mode objects, the flag,
 /// the endless respawn) behind the <see cref="ModeHandler"/>, the count-down with its hold panel, the survival
-/// clock, the flag hint, the opponent strip on the HUD, the training rig, and the <see cref="GameManager"/>
-/// that runs the timeline.
+/// clock, the flag hint, the opponent strip on the HUD, the training rig, the entrance decoys coming in by the
+/// gate, and the <see cref="GameManager"/> that runs the timeline.
 /// </summary>
 public static class MatchFlowRig
 {
@@ -43,6 +43,8 @@ public static class MatchFlowRig
         match.HUD = hud;
         match.holdPanel = HoldPanel(canvas);
         match.Handler = new GameObject("Handler");
+        match.Mover = OpponentContent.Of(hero.Root.World).Decoy;
+        match.FakeEnemiesPositions = [new Vector3(-1.5f, 0f, -15.5f), new Vector3(0f, 0f, -16.2f), new Vector3(1.5f, 0f, -15.5f)];
         match.EntranceView = entranceView;
         match.third = CountDown.Build(canvas, modes);
         match.third.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Chromabrawl.Engine;
+using Chromabrawl.Kit;
 
 namespace Chromabrawl.Game.Content.Sandboxes;
 

@@ -4,9 +4,10 @@ namespace Chromabrawl.Game.Content.Scenes;
 
 /// <summary>
 /// "GamePlay", the story match: the level builder with the shared environment look and the level inventory,
-/// the vibration manager, a fallback view, the sun, the hero (<see cref="HeroStart"/>), whose camera is the
-/// main camera, and the match's flow (<see cref="MatchFlowRig"/>, built with the hero): entrance, count-down, mode rules, end
-/// cut-scenes. The builder brings in the arena and the environment scene when it wakes.
+/// the vibration manager, the opponents' registry ("NPC Manager") and look manager, a fallback view, the sun, the
+/// hero (<see cref="HeroStart"/>), whose camera is the main camera, and the match's flow (<see cref="MatchFlowRig"/>,
+/// built with the hero): entrance, count-down, mode rules, end cut-scenes. The builder brings in the arena and
+/// the environment scene when it wakes.
 /// Loaded straight (a development start, or a first match before the menus exist) it first places whichever
 /// start-up services are missing, ahead of its own objects, so the music service is awake when the builder
 /// starts the match music; an additive load of "Setup" asked for here would only arrive after the builder.
@@ -23,6 +24,9 @@ public static class GamePlayScene
         AddLevelGenerator(world);
 
         new GameObject(nameof(P_VibrationManager)).AddComponent<P_VibrationManager>();
+        new GameObject(nameof(PauseClock)).AddComponent<PauseClock>();
+        new GameObject(Kit.NPCRegistry.ObjectName).AddComponent<Kit.NPCRegistry>();
+        OpponentContent.Of(world).AddCustomization();
 
         // Looks into the arena from behind the hero's start when no hero stands there.
         var fallback = new GameObject("Main Camera") { Tag = Tags.MainCamera };

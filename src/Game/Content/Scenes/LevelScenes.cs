@@ -2,10 +2,10 @@ using Chromabrawl.Engine;
 
 namespace Chromabrawl.Game.Content.Scenes;
 
-/// <summary>Registers the match scene and the two environment scenes it merges into.</summary>
+/// <summary>The match scene and the two environment scenes it merges into; part of <see cref="GameScenes"/>.</summary>
 public static class LevelScenes
 {
-    public static void Register(SceneManager scenes)
+    internal static void Register(SceneManager scenes)
     {
         scenes.Register(LevelGenerator.GamePlaySceneName, GamePlayScene.Build);
         scenes.Register(LevelGenerator.OutdoorSceneName, GreenScene.Build);

@@ -4,7 +4,7 @@ namespace Chromabrawl.Game.Content.Scenes;
 
 /// <summary>
 /// "Setup", loaded additively after the connectivity gate: the persistent start-up services, one object
-/// each — the template registry (holding the level inventory and the match screens), the two analytics services, the sound-effect
+/// each — the template registry (holding the level inventory, the hero catalogue, the front end's and the match's screens), the two analytics services, the sound-effect
 /// holder, the rewarded-video payer and the audio services. Each keeps itself across loads. The registry,
 /// the sound-effect holder and the analytics singleton keep their first copy and drop later ones by their
 /// own rules, so a second load places them again and they go; the other three have no such rule, so they
@@ -26,9 +26,16 @@ public static class SetupScene
     {
         if (everyService || !P_InventoryScript.instance.IsAlive())
         {
+            // Only the registry that will be kept gets the screens; a later copy destroys itself when it wakes.
+            bool kept = !P_InventoryScript.instance.IsAlive();
             var registry = new GameObject(nameof(P_InventoryScript)).AddComponent<P_InventoryScript>();
             registry.Inventory = LevelContent.Of(world).Inventory;
-            registry.GameObject.AddComponent<MatchScreens>();
+            if (kept)
+            {
+                registry.characterInventory = CharacterInventoryLoader.LoadDefault();
+                FrontEndTemplates.Fill(registry, registry.characterInventory);
+                MatchScreens.Provide(registry);
+            }
         }
         if (!SpecialAnalytics.instance.IsAlive()) new GameObject(nameof(SpecialAnalytics)).AddComponent<SpecialAnalytics>();
         if (everyService) new GameObject(nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();

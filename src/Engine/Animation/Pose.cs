@@ -1,4 +1,0 @@
-namespace Chromabrawl.Engine;
-
-/// <summary>The body poses a <see cref="ProceduralPoser"/> can hold; walk, run, fire, idle and cheer cycle, hit reaction and death fall play once.</summary>
-public enum Pose { Idle, Walk, Run, Crouch, Aim, Fire, HitReaction, DeathFall, Cheer, Slump }

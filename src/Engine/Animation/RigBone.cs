@@ -1,4 +1,0 @@
-namespace Chromabrawl.Engine;
-
-/// <summary>The named joints of a primitive-built figure; each is a child transform named after the member.</summary>
-public enum RigBone { Hips, Spine, Head, ArmL, ArmR, LegL, LegR, Gun }

@@ -1,0 +1,28 @@
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Game.Combat;
+
+/// <summary>
+/// The match's pointer on the desktop, on the hero's camera beside the kit camera's cursor lock: "Pause" (Escape,
+/// the pad's Start) frees the pointer so the window can be used, and a left click in the window captures it
+/// again. A pause dialog asks for the free pointer through a lock of its own, which wins while it is open.
+/// </summary>
+public sealed class MatchCursor : Component
+{
+    CursorLock? view;
+
+    protected override void Start() => view = GetComponent<CursorLock>();
+
+    protected override void Update()
+    {
+        if (!view.IsAlive()) return;
+        if (view.Locked)
+        {
+            if (Input.GetButtonDown("Pause")) view.Locked = false;
+        }
+        else if (Input.GetMouseButtonDown(MouseButton.Left))
+        {
+            view.Locked = true;
+        }
+    }
+}

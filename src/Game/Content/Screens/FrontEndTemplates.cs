@@ -1,0 +1,26 @@
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Game.Content.Screens;
+
+/// <summary>
+/// Builds the front end's screen and dialog templates once per world and hands them to the template registry:
+/// main menu, episode and level screens, briefing, hero screen, pause menu, settings, alert, loading screen and
+/// rate-us dialog. The hero screen carries the catalogue's hero models; the briefing's manager is drawn like a hero.
+/// </summary>
+public static class FrontEndTemplates
+{
+    public static void Fill(P_InventoryScript registry, CharacterInventory heroes)
+    {
+        registry.mainMenu = MainMenuScreen.CreateTemplate();
+        registry.epsiodeMenu = EpisodeScreen.CreateTemplate();
+        registry.levelsMenu = LevelScreen.CreateTemplate();
+        var manager = heroes.allcharacters.Length > 0 ? heroes.allcharacters[0].FullBody : null;
+        registry.SuggestionMenu = BriefingScreen.CreateTemplate(manager);
+        registry.characterSelectionMenu = HeroScreen.CreateTemplate(heroes);
+        registry.PauseMenu = PauseScreen.CreateTemplate();
+        registry.settingsMenu = SettingsScreen.CreateTemplate(registry.PauseMenu);
+        registry.alertMenu = AlertDialog.CreateTemplate();
+        registry.loadingMenu = LoadingScreen.CreateTemplate();
+        registry.rateUsMenu = RateUsDialog.CreateTemplate();
+    }
+}

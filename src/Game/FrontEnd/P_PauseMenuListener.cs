@@ -1,0 +1,66 @@
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Game.FrontEnd;
+
+/// <summary>
+/// The story match's pause menu (template <c>PauseMenu</c>): while it exists the match's pause request is held
+/// (and the time scale is 0 from its first frame); continue drops the request, close sets the time scale back to
+/// 1 at once, give up returns to the menu scene behind the loading screen, settings replaces it with the settings
+/// screen (whose close brings it back). The sensitivity slider hands its value to the in-match gear panel.
+/// </summary>
+public sealed class P_PauseMenuListener : Component
+{
+    public const float MusicVolume = 0.7f;
+
+    public Slider? sensativtySlider;
+
+    protected override void Start()
+    {
+        Time.TimeScale = 0f;
+        var sound = soundController.instance;
+        if (sound is not null && sound.menubg.Count > 0) sound.UpdateBgSound(sound.getMenuBg(), MusicVolume);
+        if (sensativtySlider.IsAlive()) sensativtySlider.SetValueWithoutNotify(GameConstants.GetSenstivity());
+    }
+
+    protected override void Update() => PlayerManager.PauseGame = true;
+
+    protected override void OnDestroy() => PlayerManager.PauseGame = false;
+
+    public void continueBtnClicked()
+    {
+        PlayerManager.PauseGame = false;
+        MatchMusic();
+        Destroy(Transform.Root.GameObject);
+    }
+
+    public void closeBtnClicked()
+    {
+        Time.TimeScale = 1f;
+        MatchMusic();
+        Destroy(Transform.Root.GameObject);
+    }
+
+    public void giveUpBtnClicked()
+    {
+        SpecialAnalytics.firstroundanalytics(3);
+        PlayerManager.PauseGame = false;
+        Screens.Open(Screens.Registry?.loadingMenu);
+        GameObject.World.Scenes.LoadSceneInBackground(MenuScene.Name);
+    }
+
+    public void openSettings()
+    {
+        Screens.Open(Screens.Registry?.settingsMenu);
+        Destroy(Transform.Root.GameObject);
+    }
+
+    /// <summary>The slider's value goes to the in-match gear panel, which stores and applies it; without one it is stored here.</summary>
+    public void setSensativity(float value) => GameConstants.setSenstivity(value);
+
+    static void MatchMusic()
+    {
+        var sound = soundController.instance;
+        if (GameConstants.getMusic() == 1 && sound is not null && sound.inagamebg.Count > 0)
+            sound.UpdateBgSound(sound.getIngameBg(), MusicVolume);
+    }
+}
