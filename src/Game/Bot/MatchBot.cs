@@ -6,9 +6,9 @@ namespace Chromabrawl.Game.Bot;
 /// <summary>
 /// A self-playing player for story levels: an input source, not a cheat. Each frame it reads the screen and the
 /// arena as a player would and drives a <see cref="ScriptedInput"/> (the world's input device): it presses the
-/// buttons that lead on (skip, no thanks, collect, next; on the save-me dialog the video, then close when there
+/// buttons that lead on (skip, no thanks, collect, next, later to the rate-us question; on the save-me dialog the video, then close when there
 /// is none), and in play it turns the view with the mouse to the nearest opponent it can see, holds fire once
-/// the aim is on it, walks the navigation surface towards opponents it cannot see, takes the flag, and walks
+/// the aim is on it (stepping side to side), walks the navigation surface towards opponents it cannot see, takes the flag, and walks
 /// and sprints when the training asks. <see cref="Finished"/> turns true when a summary shows its details page.
 /// It lives across scene loads; create it with <see cref="Create"/>.
 /// </summary>
@@ -16,9 +16,9 @@ public sealed class MatchBot : Component
 {
     /// <summary>Pixels of mouse movement per degree of view turn (the "Mouse X" scale 0.1 times the view's 2.5).</summary>
     public const float PixelsPerDegree = 4f;
-    public const float FireWithin = 2.5f;
     public const float ShootRange = 28f;
     const int ClickPause = 12;
+    const float StrafeSeconds = 1.2f;
 
     public ScriptedInput? input;
 
@@ -31,6 +31,7 @@ public sealed class MatchBot : Component
     readonly NavigationPath path = new();
     Vector3 pathGoal = new(float.NaN);
     int pathAge, clickWait;
+    GameObject? aimed;
 
     public static MatchBot Create(World world, ScriptedInput input)
     {
@@ -46,6 +47,8 @@ public sealed class MatchBot : Component
         if (input is null) return;
         input.Release(Key.W);
         input.Release(Key.LeftShift);
+        input.Release(Key.A);
+        input.Release(Key.D);
         input.Release(MouseButton.Left);
         if (clickWait > 0)
         {
@@ -69,6 +72,7 @@ public sealed class MatchBot : Component
             }
             return Click(summary.nextButtonOnstarsPanel) || true;
         }
+        if (GameObject.World.FindFirst<rateUsMenumanager>() is { } rateUs) return Click(Named(rateUs, "Later")) || true;
         if (GameObject.World.FindFirst<P_SaveMeDialogListener>() is { } saveMe)
         {
             var root = saveMe.Transform;
@@ -84,6 +88,13 @@ public sealed class MatchBot : Component
         }
         if (GameObject.World.FindFirst<P_skip>() is { SkipButton: { } skip } && skip.IsAlive() && skip.ActiveInHierarchy) return Click(skip);
         return false;
+    }
+
+    static GameObject? Named(Component root, string name)
+    {
+        foreach (var button in root.GetComponentsInChildren<Button>())
+            if (button.Name == name) return button.GameObject;
+        return null;
     }
 
     /// <summary>Points at the button and clicks it, as a player's mouse does; false when there is nothing to press.</summary>
@@ -112,9 +123,10 @@ public sealed class MatchBot : Component
         if (NearestVisibleOpponent(eye, hero.Transform.Position) is { } target)
         {
             Aim(look, eye, target);
-            float yawError = MathF.Abs(MathX.WrapDegrees(Heading(eye, target) - look.yaw));
-            float pitchError = MathF.Abs(Pitch(eye, target) - look.pitch);
-            if (yawError < FireWithin && pitchError < FireWithin * 2f) input!.Press(MouseButton.Left);
+            if (CrosshairOnOpponent(view.Transform)) input!.Press(MouseButton.Left);
+            // Side steps while fighting, as a player dodges the paint coming back.
+            var step = (int)(Time.Now / StrafeSeconds) % 2 == 0 ? Key.A : Key.D;
+            input!.Press(step);
             if (Vector3.Distance(hero.Transform.Position, target) > ShootRange) WalkTo(look, hero.Transform.Position, target);
             return;
         }
@@ -137,8 +149,15 @@ public sealed class MatchBot : Component
     {
         float yaw = MathX.WrapDegrees(Heading(eye, target) - look.yaw);
         float pitch = Pitch(eye, target) - look.pitch;
-        // A proportional turn that settles within a few frames without overshooting.
-        input!.MoveMouseBy(new Vector2(Math.Clamp(yaw * 0.6f, -45f, 45f), Math.Clamp(pitch * 0.6f, -30f, 30f)) * PixelsPerDegree);
+        Turn(yaw, pitch, 45f);
+    }
+
+    // A turn reaches the view a frame after it is sent, so a turn is sent every other frame only: the view has
+    // taken the last one before the next is measured, and a proportional turn then settles without overshooting.
+    void Turn(float yaw, float pitch, float most)
+    {
+        if (Time.FrameCount % 2 != 0) return;
+        input!.MoveMouseBy(new Vector2(Math.Clamp(yaw * 0.8f, -most, most), Math.Clamp(pitch * 0.8f, -most, most)) * PixelsPerDegree);
     }
 
     void WalkTo(Chromabrawl.Kit.KitCamera look, Vector3 from, Vector3 to)
@@ -161,9 +180,16 @@ public sealed class MatchBot : Component
             }
         }
         float yaw = MathX.WrapDegrees(Heading(from, next) - look.yaw);
-        float pitch = 8f - look.pitch;
-        input!.MoveMouseBy(new Vector2(Math.Clamp(yaw * 0.5f, -30f, 30f), Math.Clamp(pitch * 0.5f, -20f, 20f)) * PixelsPerDegree);
-        if (MathF.Abs(yaw) < 35f) input.Press(Key.W);
+        Turn(yaw, 8f - look.pitch, 30f);
+        if (MathF.Abs(yaw) < 35f) input!.Press(Key.W);
+    }
+
+    /// <summary>The view's centre ray meets an opponent (or a training target) before anything else, past the hero.</summary>
+    static bool CrosshairOnOpponent(Transform view)
+    {
+        int mask = ~(1 << GameLayers.Player | 1 << GameLayers.Protected);
+        return Physics.Raycast(view.Position, view.Forward, out var hit, ShootRange * 1.5f, mask, QueryTriggerInteraction.Ignore)
+            && hit.Collider.GameObject.CompareTag(PlayerManager.OpponentTag);
     }
 
     static float HorizontalDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
@@ -182,8 +208,13 @@ public sealed class MatchBot : Component
         return collider is not null ? collider.Bounds.Center : flesh.Transform.Position + Vector3.UnitY;
     }
 
-    static Vector3? NearestVisibleOpponent(Vector3 eye, Vector3 hero)
+    // The opponent aimed at stays the target while it can be seen, so the aim does not hop between limbs.
+    Vector3? NearestVisibleOpponent(Vector3 eye, Vector3 hero)
     {
+        if (aimed.IsAlive() && aimed.ActiveInHierarchy && aimed.GetComponent<Collider>() is { Enabled: true }
+            && !Physics.Linecast(eye, Centre(aimed), GameLayers.SceneryMask, QueryTriggerInteraction.Ignore))
+            return Centre(aimed);
+        aimed = null;
         Vector3? best = null;
         float bestDistance = float.MaxValue;
         foreach (var flesh in GameObject.FindGameObjectsWithTag(PlayerManager.OpponentTag))
@@ -196,6 +227,7 @@ public sealed class MatchBot : Component
             if (Physics.Linecast(eye, centre, GameLayers.SceneryMask, QueryTriggerInteraction.Ignore)) continue;
             best = centre;
             bestDistance = distance;
+            aimed = flesh;
         }
         return best;
     }

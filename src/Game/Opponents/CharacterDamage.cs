@@ -66,7 +66,8 @@ public sealed class CharacterDamage : KitCharacterDamage
         RemoveBodyComponent = GetComponent<RemoveBody>();
         if (removeBody && RemoveBodyComponent.IsAlive()) RemoveBodyComponent.Enabled = false;
         initialHitPoints = hitPoints;
-        bodies = GetComponentsInChildren<Rigidbody>();
+        // The copy is enabled before its children are: inactive ones count, or no limb would be found.
+        bodies = GetComponentsInChildren<Rigidbody>(includeInactive: true);
     }
 
     /// <summary>Shows this opponent's portrait and name on the HUD, and its loss on both bars (they fill as it loses hit points).</summary>
