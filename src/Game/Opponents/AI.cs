@@ -118,7 +118,8 @@ public sealed class AI : KitNpc
         attackedTime = -16f;
         timeout = 0f;
         collisionState = false;
-        random = new SeededRandom(seed ^ (uint)GameObject.GetHashCode());
+        // Seeded by where it starts, not by an object's hash, so a headless match plays the same every run.
+        random = new SeededRandom(seed ^ SeededRandom.Hash((uint)BitConverter.SingleToInt32Bits(startPosition.X) ^ SeededRandom.Hash((uint)BitConverter.SingleToInt32Bits(startPosition.Z))));
 
         footstepsFx ??= AddVoice(footStepVol);
         vocalFx ??= AddVoice(vocalVol);

@@ -55,7 +55,8 @@ public sealed class NpcAttack : KitBehaviour
     protected override void Awake()
     {
         npc = GetComponent<KitNpc>();
-        random = new SeededRandom(spreadSeed ^ (uint)GetHashCode());
+        // Seeded by where it is made, not by an object's hash, so a headless match plays the same every run.
+        random = new SeededRandom(spreadSeed ^ SeededRandom.Hash((uint)BitConverter.SingleToInt32Bits(Transform.Position.X) ^ SeededRandom.Hash((uint)BitConverter.SingleToInt32Bits(Transform.Position.Z))));
     }
 
     protected override void OnDestroy()

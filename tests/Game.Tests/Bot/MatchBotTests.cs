@@ -8,19 +8,21 @@ public class MatchBotTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    // A returning player with a bought hero (Slinky Sol, the slingshot) upgraded to its ceilings: 220 health, 30 damage.
+    // A returning player with a bought hero (Bolt Bryony, the crossbow) upgraded to its ceilings: 350 health, 40 damage.
     void ReturningPlayer()
     {
         game.Host.LoadScene(SetupScene.Name);
         GameConstants.firstTime();
-        P_CharacterConstants.saveSelectedPlayer(3);
-        Prefs.SetFloat("3health", 220f);
-        Prefs.SetFloat("3damage", 30f);
+        P_CharacterConstants.saveSelectedPlayer(8);
+        Prefs.SetFloat("8health", 350f);
+        Prefs.SetFloat("8damage", 40f);
     }
 
     [Theory]
     [InlineData(1, 1, "TUTORIAL")]
     [InlineData(1, 2, "ELEMINATION")]
+    [InlineData(1, 3, "HIDE")]
+    [InlineData(1, 5, "FLAG")]
     [InlineData(1, 6, "TIMER")]
     [InlineData(1, 8, "BEATYOURBEST")]
     public void The_bot_plays_a_level_from_the_entrance_to_a_won_summary(int episode, int level, string mode)
