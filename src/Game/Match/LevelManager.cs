@@ -96,12 +96,12 @@ public sealed class LevelManager : Component
                 modeHandler?.Switch(ModeHandler.EndlessEntry, true);
                 SetActive(hero?.Score, false);
                 SetActive(hero?.Best, false);
-                StartRoutine(CheckPlayerHunting(SurvivalHuntDelay));
+                StartRoutine(HuntFromNextFrame(SurvivalHuntDelay));
                 break;
             case LevelBase.Mode.ELEMINATION:
                 SetActive(JoyStick, false);
                 SetActive(RunButton, false);
-                StartRoutine(CheckPlayerHunting(EliminationHuntDelay));
+                StartRoutine(HuntFromNextFrame(EliminationHuntDelay));
                 break;
             case LevelBase.Mode.BEATYOURBEST:
                 modeHandler?.Switch(ModeHandler.EndlessEntry, true);
@@ -184,6 +184,13 @@ public sealed class LevelManager : Component
             enemy.SetActive(false);
             SetActive(EndlessObject, false);
         }
+    }
+
+    // The spots made their opponents in the frame the rules woke; their slots are filled once those have started.
+    IEnumerator HuntFromNextFrame(float delay)
+    {
+        yield return Wait.NextFrame;
+        StartRoutine(CheckPlayerHunting(delay));
     }
 
     /// <summary>Every <paramref name="delay"/> seconds the first opponent in slot order not yet hunting starts to hunt.</summary>

@@ -8,20 +8,20 @@ public class MatchBotTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    // A returning player with a bought hero (Bolt Bryony, the crossbow) upgraded to its ceilings: 350 health, 40 damage.
+    // A returning player with a bought hero (Rattle Rufus, the machine gun) upgraded to its ceilings: 550 health, 80 damage.
     void ReturningPlayer()
     {
         game.Host.LoadScene(SetupScene.Name);
         GameConstants.firstTime();
-        P_CharacterConstants.saveSelectedPlayer(8);
-        Prefs.SetFloat("8health", 350f);
-        Prefs.SetFloat("8damage", 40f);
+        P_CharacterConstants.saveSelectedPlayer(10);
+        Prefs.SetFloat("10health", 550f);
+        Prefs.SetFloat("10damage", 80f);
     }
 
     [Theory]
     [InlineData(1, 1, "TUTORIAL")]
     [InlineData(1, 2, "ELEMINATION")]
-    [InlineData(1, 3, "HIDE")]
+    [InlineData(2, 2, "HIDE")]
     [InlineData(1, 5, "FLAG")]
     [InlineData(1, 6, "TIMER")]
     [InlineData(1, 8, "BEATYOURBEST")]
