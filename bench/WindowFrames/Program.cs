@@ -1,28 +1,33 @@
 using System.CommandLine;
+using System.Globalization;
 using Chromabrawl.Bench.WindowFrames;
 using Chromabrawl.Engine;
 using Chromabrawl.Engine.Raylib;
 
-// Windowed frame times, which BenchmarkDotNet cannot take: (a) the engine sandbox in the desktop host, then (b) a
-// bare raylib loop drawing what the sandbox drew on its last frame. Frames are not capped. Run it under a display,
-// e.g. `LIBGL_ALWAYS_SOFTWARE=1 xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/WindowFrames`.
+// Windowed frame times, which BenchmarkDotNet cannot take. Each scene runs in the desktop host, then a bare raylib
+// loop draws what the scene drew on its last frame, in the same process: (a) the engine sandbox, (b) the sandbox
+// firing continuously while splats pile up, (c) the story match (episode 1 level 2 with its hero, whatever
+// opponents the level has and the head-up display). Frames are not capped. The last line is the match's ratio.
+// Run it under a display, e.g. `xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/WindowFrames`.
 var frames = new Option<int>("--frames") { Description = "Frames timed for each loop.", DefaultValueFactory = _ => 600 };
 var warmup = new Option<int>("--warmup") { Description = "Frames run first and not timed.", DefaultValueFactory = _ => 60 };
 var width = new Option<int>("--width") { DefaultValueFactory = _ => 1280 };
 var height = new Option<int>("--height") { DefaultValueFactory = _ => 720 };
-var msaa = new Option<bool>("--msaa") { Description = "Four-sample anti-aliasing in both loops.", DefaultValueFactory = _ => true };
-var root = new RootCommand("Frame times of the engine sandbox in a window against a bare raylib loop drawing the same meshes.")
+var msaa = new Option<bool?>("--msaa") { Description = "Four-sample anti-aliasing in every loop (default: as the game chooses for this renderer)." };
+var fireSeconds = new Option<float>("--fire-seconds") { Description = "How long the sandbox fires continuously (0 skips it).", DefaultValueFactory = _ => 20f };
+var root = new RootCommand("Frame times of the game's scenes in a window against a bare raylib loop drawing the same meshes.")
 {
-    frames, warmup, width, height, msaa,
+    frames, warmup, width, height, msaa, fireSeconds,
 };
-root.SetAction(parsed => Run(parsed.GetValue(frames), parsed.GetValue(warmup), parsed.GetValue(width), parsed.GetValue(height), parsed.GetValue(msaa)));
+root.SetAction(parsed => Run(new SceneBench(parsed.GetValue(frames), parsed.GetValue(warmup), parsed.GetValue(width), parsed.GetValue(height),
+    parsed.GetValue(msaa)), parsed.GetValue(fireSeconds)));
 return root.Parse(args).Invoke();
 
-static int Run(int frames, int warmup, int width, int height, bool msaa)
+static int Run(SceneBench bench, float fireSeconds)
 {
-    if (frames <= 0 || warmup < 0 || width < 320 || height < 240)
+    if (bench.Frames <= 0 || bench.Warmup < 0 || bench.Width < 320 || bench.Height < 240 || fireSeconds is < 0f or > 600f)
     {
-        Console.Error.WriteLine("Frames must be positive, warm-up 0 or more, and the window at least 320 x 240.");
+        Console.Error.WriteLine("Frames must be positive, warm-up 0 or more, the window at least 320 x 240 and the firing 0 to 600 s.");
         return 2;
     }
     if (RaylibHost.WhyNoWindow() is { } problem)
@@ -30,32 +35,20 @@ static int Run(int frames, int warmup, int width, int height, bool msaa)
         Console.Error.WriteLine(problem);
         return 3;
     }
-    var data = Path.Combine(Path.GetTempPath(), "chromabrawl-window-frames-" + Guid.NewGuid().ToString("N"));
-    try
+    var sandbox = bench.Scene(EngineSandboxScene.Name, null);
+    Console.WriteLine(sandbox.Describe("Sandbox"));
+    if (fireSeconds > 0f) Console.WriteLine(bench.Firing(fireSeconds, sandbox.Game.Mean));
+    var match = bench.Scene(LevelGenerator.GamePlaySceneName, world =>
     {
-        int total = warmup + frames + 1;
-        var engineClock = new FrameClock(warmup, frames);
-        var clockPass = new FrameClockPass(engineClock, total);
-        var world = new World(new WorldOptions(data, FailLoudly: true) { Clock = WorldClock.Real });
-        GameBoot.Boot(world);
-        new RaylibHost(new RaylibHostOptions
-        {
-            Window = new WindowSettings { Width = width, Height = height, TargetFps = 1_000_000, Msaa = msaa },
-            Frames = total,
-            Passes = [clockPass],
-        }).Run(world, EngineSandboxScene.Name);
-        var snapshot = clockPass.Snapshot ?? throw new InvalidOperationException("The sandbox closed before its last frame.");
-
-        var bareClock = new FrameClock(warmup, frames);
-        BareLoop.Run(snapshot, width, height, msaa, total, bareClock);
-
-        Console.WriteLine($"Meshes drawn: {snapshot.Items.Count} ({snapshot.Triangles} triangles), window {width} x {height}, MSAA {(msaa ? "4x" : "off")}");
-        Console.WriteLine(engineClock.Summary("Sandbox in the desktop host"));
-        Console.WriteLine(bareClock.Summary("Bare raylib loop, same meshes"));
-        return 0;
-    }
-    finally
-    {
-        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-    }
+        // As the level screen leaves it: the start-up services' defaults first, then the selection.
+        world.Scenes.LoadScene(SetupScene.Name);
+        P_EpisodesConstants.saveSelectedEpisode(1);
+        P_EpisodesConstants.saveSelectedLevel(2);
+    });
+    Console.WriteLine(match.Describe("Story match, episode 1 level 2"));
+    Console.WriteLine("The bare loops draw each mesh once with raylib's default shader and one colour: no sky, lighting, fog, " +
+        "textures or paint, no particles, trails or billboards, no screen texts or head-up display, and no world update " +
+        "(logic, physics, animation, sound).");
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio {match.Ratio:0.00}"));
+    return 0;
 }

@@ -15,6 +15,10 @@ public sealed class SceneSnapshot
 
     public int Triangles => Items.Sum(i => i.Mesh.TriangleCount);
 
+    /// <summary>How many of the meshes carry paint, and the texels of their paint layers.</summary>
+    public int Painted { get; private set; }
+    public long PaintTexels { get; private set; }
+
     public static SceneSnapshot Take(World world)
     {
         var snapshot = new SceneSnapshot();
@@ -22,6 +26,11 @@ public sealed class SceneSnapshot
         {
             if (!renderer.Visible || renderer.Mesh is not { } mesh || mesh.Indices.Length == 0) continue;
             snapshot.Items.Add(new Item(mesh, renderer.Transform.LocalToWorldMatrix, renderer.Material.Color));
+            if (renderer.PaintTexture is { } paint)
+            {
+                snapshot.Painted++;
+                snapshot.PaintTexels += (long)paint.Width * paint.Height;
+            }
         }
         if (Camera.Main is { } camera)
         {

@@ -5,7 +5,7 @@ using Chromabrawl.Engine.Raylib;
 namespace Chromabrawl.Desktop;
 
 /// <summary>
-/// The executable's command line: <c>DesktopCommand.Create(run).Parse(args).Invoke()</c> checks the options
+/// The executable's command line: <c>DesktopCommand.Run(args, run)</c> checks the options
 /// (counts must be positive, words no option takes must have the form of settings) and hands them to
 /// <c>run</c>, or prints the errors (or the help) and returns non-zero without calling it. A hidden option
 /// runs the display probe's child (<see cref="DisplayProbe"/>) instead of the game.
@@ -25,7 +25,7 @@ public static class DesktopCommand
 
         var probe = new Option<string?>(DisplayProbe.ChildArgument) { Hidden = true };
 
-        var root = new RootCommand("Chromabrawl: a third-person paint-pellet shooter. Unknown --Section:Key=value arguments are settings.")
+        var root = new RootCommand("Chromabrawl: a third-person paint-pellet shooter. Settings are given as --Section:Key=value (see the README); any other word is refused.")
         {
             dataDir, scene, frames, screenshot, episode, level, headless, bot, probe,
         };
@@ -51,6 +51,22 @@ public static class DesktopCommand
                 parsed.GetValue(episode), parsed.GetValue(level), parsed.UnmatchedTokens, parsed.GetValue(headless), parsed.GetValue(bot)));
         });
         return root;
+    }
+
+    /// <summary>
+    /// Parses <paramref name="args"/> and runs <paramref name="run"/> with them. Options that do not parse end in
+    /// one line naming them and exit status 2, rather than the whole help text.
+    /// </summary>
+    public static int Run(string[] args, Func<LaunchOptions, int> run, InvocationConfiguration? configuration = null)
+    {
+        var parsed = Create(run).Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            var error = configuration?.Error ?? Console.Error;
+            error.WriteLine($"{string.Join(" ", parsed.Errors.Select(e => e.Message))} See --help for the options.");
+            return 2;
+        }
+        return configuration is null ? parsed.Invoke() : parsed.Invoke(configuration);
     }
 
     // A parser rather than a validator: a validator reading a value that does not convert throws.

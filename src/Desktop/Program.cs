@@ -7,7 +7,7 @@ using Chromabrawl.Engine.Raylib;
 // asked for on the command line and runs the start scene in a window, or headless on the stepped clock
 // (--headless); --bot lets the self-playing bot drive the input. Anything the player can fix ends in
 // one line and exit status 2; SIGINT and SIGTERM quit as closing the window does.
-return DesktopCommand.Create(Run).Parse(args).Invoke();
+return DesktopCommand.Run(args, Run);
 
 static int Run(LaunchOptions options)
 {
@@ -24,8 +24,15 @@ static int Run(LaunchOptions options)
         file = OpenLogFile(Path.Combine(loader.DataDirectory, "chromabrawl.log"));
         if (file is not null) Log.AddSink(file);
         Log.Info($"Chromabrawl starting; data directory {loader.DataDirectory}.");
-        if (!options.Headless && DisplayProbe.WhyNoWindow(settings.Window.Msaa) is { } problem)
+        // Unless MSAA is set, the window opens without it first and takes it on only for a graphics card.
+        if (!options.Headless && DisplayProbe.WhyNoWindow(settings.Window.Msaa ?? false) is { } problem)
         {
+            // Ctrl+C in the terminal reaches the probe's child too; that is a quit, not a display fault.
+            if (signals.Token.IsCancellationRequested)
+            {
+                Log.Info("Chromabrawl closed.");
+                return 0;
+            }
             Log.Error(problem);
             return 2;
         }
@@ -39,6 +46,8 @@ static int Run(LaunchOptions options)
             platform.Urls = new SystemBrowserUrlOpener();
             platform.Fetcher = fetcher;
             platform.Services = settings.Services;
+            platform.Notifications = new NotificationSchedule(Path.Combine(loader.DataDirectory, NotificationSchedule.FileName));
+            world.AddSystem(new AdNetworks(settings.AdNetworks, platform.Clock, world));
             GameBoot.Boot(world);
             start = StartScene.Name(world.Scenes, options.Scene);
             if (StartScene.WhyNot(world.Scenes, start) is { } unknown) throw new LaunchException(unknown);

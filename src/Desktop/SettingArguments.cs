@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Chromabrawl.Desktop;
 
 /// <summary>
@@ -15,7 +17,7 @@ public static class SettingArguments
             string token = tokens[i];
             bool named = token.StartsWith("--", StringComparison.Ordinal) && token.Length > 2 && token[2] != '=';
             if (named && token.Contains('=', StringComparison.Ordinal)) continue;
-            if (named && i + 1 < tokens.Count && !tokens[i + 1].StartsWith('-'))
+            if (named && i + 1 < tokens.Count && IsValue(tokens[i + 1]))
             {
                 i++;
                 continue;
@@ -25,4 +27,8 @@ public static class SettingArguments
         }
         return null;
     }
+
+    // A value after a setting's name: anything but another option ("-5" is a value, "--frames" is not).
+    static bool IsValue(string token) =>
+        !token.StartsWith('-') || double.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
 }

@@ -35,6 +35,7 @@ public class DesktopCommandTests
     [Theory]
     [InlineData(true, "--Window:Width=1600")]
     [InlineData(true, "--Window:Width", "1600", "--LogLevel=Debug")]
+    [InlineData(true, "--Window:Width", "-5")]
     [InlineData(false, "--bogus")]
     [InlineData(false, "--bogus", "--Window:Width=1600")]
     [InlineData(false, "stray")]
@@ -51,5 +52,21 @@ public class DesktopCommandTests
         Assert.StartsWith("Unknown ", line);
         Assert.Contains("--data-dir", line);
         Assert.Contains("--Section:Key=value", line);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--episode", "two")]
+    [InlineData("--scene")]
+    public void Options_that_do_not_parse_end_in_one_line_and_exit_status_2(params string[] args)
+    {
+        using var error = new StringWriter();
+        bool ran = false;
+        int status = DesktopCommand.Run(args, _ => { ran = true; return 0; }, new() { Output = TextWriter.Null, Error = error });
+
+        Assert.Equal((2, false), (status, ran));
+        var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(args[0], line);
+        Assert.EndsWith("See --help for the options.", line.TrimEnd());
     }
 }

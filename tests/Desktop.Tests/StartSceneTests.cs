@@ -11,10 +11,11 @@ public class StartSceneTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void The_first_arena_opens_by_default_and_an_unknown_name_lists_every_scene()
+    public void The_splash_opens_by_default_and_an_unknown_name_lists_every_scene()
     {
         var scenes = host.World.Scenes;
-        Assert.Equal(FirstArena.Name, StartScene.Name(scenes, null));
+        Assert.Equal(SplashScene.Name, StartScene.Name(scenes, null));
+        Assert.Null(StartScene.WhyNot(scenes, FirstArena.Name));
         Assert.Null(StartScene.WhyNot(scenes, UiSandboxScene.Name));
 
         var problem = StartScene.WhyNot(scenes, "Nowhere");

@@ -13,7 +13,9 @@ public class GameBootTests
         GameBoot.Boot(host.World, developerScenes);
         var scenes = host.World.Scenes;
 
-        Assert.Equal(FirstArena.Name, scenes.NameOf(0));
+        Assert.Equal(SplashScene.Name, scenes.NameOf(0));
+        Assert.True(scenes.IsRegistered(FirstArena.Name));
+        Assert.True(scenes.IsRegistered(GateScreens.SceneName));
         Assert.True(scenes.IsRegistered(SetupScene.Name));
         Assert.True(scenes.IsRegistered(LevelGenerator.GamePlaySceneName));
         foreach (var sandbox in new[] { EngineSandboxScene.Name, UiSandboxScene.Name, HudSandboxScene.Name })

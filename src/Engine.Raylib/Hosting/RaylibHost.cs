@@ -1,14 +1,17 @@
-using Rl = Raylib_cs;
+using System.Diagnostics;
 using static Raylib_cs.Raylib;
+using Rl = Raylib_cs;
 
 namespace Chromabrawl.Engine.Raylib;
 
 /// <summary>
-/// Runs a world in a window: opens a resizable window titled "Chromabrawl", feeds the world window input and
-/// the screen size (a world made with <see cref="WorldClock.Real"/> has real time as well), plays its sound on the audio device (silent when there is none), draws
+/// Runs a world in a window: opens a resizable window titled "Chromabrawl" (multisampled as
+/// <see cref="WindowSettings.Msaa"/> says, or by default only when a graphics card draws it), feeds the world window
+/// input and the screen size (a world made with <see cref="WorldClock.Real"/> has real time as well), plays its sound
+/// on the audio device (silent when there is none), draws
 /// each frame through <see cref="RaylibRenderer"/> with billboards, trails and particles, tells the world
 /// when the application loses focus or is minimised (and when it comes back), toggles borderless fullscreen
-/// with F11, and on close (or after <see cref="RaylibHostOptions.Frames"/>, when <see cref="RaylibHostOptions.Quit"/> is
+/// with F11, logs the frame times every ten seconds at the debug level, and on close (or after <see cref="RaylibHostOptions.Frames"/>, when <see cref="RaylibHostOptions.Quit"/> is
 /// cancelled, or when the game asks to quit with <see cref="World.RequestQuit"/>) quits the world, which saves it.
 /// Haptics stay with <see cref="Platform"/>'s recording stand-in: the raylib Raylib-cs carries cannot rumble a
 /// pad (its SetGamepadVibration only logs that it is unavailable), so there is nothing to install.
@@ -42,9 +45,7 @@ public sealed class RaylibHost
         if (WhyNoWindow() is { } problem) throw new InvalidOperationException(problem);
         var window = options.Window;
         SetTraceLogLevel(Rl.TraceLogLevel.Warning);
-        SetConfigFlags(window.Msaa ? Rl.ConfigFlags.ResizableWindow | Rl.ConfigFlags.Msaa4xHint : Rl.ConfigFlags.ResizableWindow);
-        InitWindow(Math.Max(window.Width, 320), Math.Max(window.Height, 240), Title);
-        if (!IsWindowReady()) throw new InvalidOperationException("Could not open a window (an X display with OpenGL 3.3 is needed).");
+        OpenWindow(window);
         try
         {
             // Escape belongs to the game (back, pause), not to closing the window.
@@ -57,7 +58,7 @@ public sealed class RaylibHost
             renderer.AddPass(new TrailPass(renderer));
             renderer.AddPass(new ParticlePass(renderer));
             // The canvas loads its fonts from the GPU context, so it is made once the window exists.
-            using var canvas = new UiDrawPass(renderer);
+            using var canvas = new UiDrawPass(renderer, Msaa);
             renderer.AddPass(canvas);
             foreach (var pass in options.Passes) renderer.AddPass(pass);
             foreach (var pass in options.Passes3D) renderer.AddPass(pass);
@@ -77,8 +78,52 @@ public sealed class RaylibHost
         }
     }
 
+    /// <summary>Whether the window drew with four-sample anti-aliasing (known once <see cref="Run"/> has opened it).</summary>
+    public bool Msaa { get; private set; }
+
+    /// <summary>The GL renderer the window drew with, or null when it could not be read.</summary>
+    public string? GpuRenderer { get; private set; }
+
+    // Multisampling is fixed when the window opens, but the renderer is known only once it is open. Unless MSAA is
+    // set, the window opens hidden without it; if the renderer turns out to want it, it opens again with it.
+    void OpenWindow(WindowSettings window)
+    {
+        var wanted = window.Msaa;
+        bool probing = wanted is null;
+        Open(window, msaa: wanted ?? false, hidden: probing);
+        GpuRenderer = SystemGl.RendererName();
+        Msaa = GraphicsDevice.Msaa(wanted, GpuRenderer);
+        Log.Info(GraphicsDevice.Describe(wanted, GpuRenderer));
+        if (!probing) return;
+        if (Msaa)
+        {
+            CloseWindow();
+            Open(window, msaa: true, hidden: false);
+        }
+        else
+        {
+            ClearWindowState(Rl.ConfigFlags.HiddenWindow);
+        }
+    }
+
+    static void Open(WindowSettings window, bool msaa, bool hidden)
+    {
+        var flags = Rl.ConfigFlags.ResizableWindow;
+        if (msaa) flags |= Rl.ConfigFlags.Msaa4xHint;
+        if (hidden) flags |= Rl.ConfigFlags.HiddenWindow;
+        SetConfigFlags(flags);
+        InitWindow(Math.Max(window.Width, 320), Math.Max(window.Height, 240), Title);
+        if (!IsWindowReady()) throw new InvalidOperationException("Could not open a window (an X display with OpenGL 3.3 is needed).");
+        // raylib keeps the flags of a closed window for the next one.
+        if (!hidden && IsWindowHidden()) ClearWindowState(Rl.ConfigFlags.HiddenWindow);
+    }
+
     void Loop(World world, RaylibRenderer renderer)
     {
+        // Every ten seconds at the debug level, the frame times seen (the cap's waits included): enough to tell a
+        // slow machine from the log.
+        var frameTimes = new FrameTimeLog();
+        long frameStart = Stopwatch.GetTimestamp();
         for (int frame = 1; ; frame++)
         {
             bool closing = WindowShouldClose() || options.Quit.IsCancellationRequested || world.QuitRequested;
@@ -90,6 +135,10 @@ public sealed class RaylibHost
             world.ScreenSize = new Size2(GetScreenWidth(), GetScreenHeight());
             UpdatePause(world);
             world.RunFrame(GetFrameTime(), renderer);
+            long frameEnd = Stopwatch.GetTimestamp();
+            if (Log.MinimumLevel <= LogLevel.Debug && frameTimes.Add(Stopwatch.GetElapsedTime(frameStart, frameEnd).TotalSeconds) is { } line)
+                Log.Debug(line);
+            frameStart = frameEnd;
             if (last) return;
         }
     }

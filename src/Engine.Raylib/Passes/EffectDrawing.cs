@@ -7,7 +7,8 @@ namespace Chromabrawl.Engine.Raylib;
 /// <summary>
 /// Shared drawing of see-through effects through rlgl: vertices in engine world coordinates (the
 /// renderer's 3D mode maps them), alpha blending, depth test on (the renderer's 3D mode turns it on) and
-/// depth writes off so effects do not hide each other, both faces drawn. Textures come from the renderer's
+/// depth writes off so effects do not hide each other, both faces drawn (quads and ribbons are turned to the
+/// camera, whichever way round their corners run). Textures come from the renderer's
 /// cache; none means plain white.
 /// </summary>
 internal static class EffectDrawing
@@ -20,10 +21,11 @@ internal static class EffectDrawing
         Rlgl.DisableBackfaceCulling();
     }
 
-    // Culling stays off: the renderer draws the whole camera without it and turns it back on afterwards.
+    // Back to the camera's state: culling on (the face culled stays as the renderer set it), depth writes on.
     public static void End()
     {
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         RL.EndBlendMode();
     }

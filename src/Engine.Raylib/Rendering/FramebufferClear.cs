@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Rl = Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -12,13 +11,9 @@ namespace Chromabrawl.Engine.Raylib;
 /// </summary>
 static unsafe class FramebufferClear
 {
-    const uint ColorBit = 0x4000, DepthBit = 0x100, StencilBit = 0x400;
-
-    static readonly delegate* unmanaged<uint, void> glClear = Resolve();
-
     public static void Clear(Color c)
     {
-        if (glClear == null)
+        if (SystemGl.Clear == null)
         {
             ClearBackground(RaylibRenderer.ToRaylib(c));
             return;
@@ -26,17 +21,6 @@ static unsafe class FramebufferClear
         // Anything queued was drawn under the old state; it must reach GL before the clear does.
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.ClearColor(c.R8, c.G8, c.B8, c.A8);
-        glClear(ColorBit | DepthBit | StencilBit);
-    }
-
-    static delegate* unmanaged<uint, void> Resolve()
-    {
-        string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
-            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
-            : ["libGL.so.1", "libGL.so"];
-        foreach (var name in names)
-            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glClear", out var address))
-                return (delegate* unmanaged<uint, void>)address;
-        return null;
+        SystemGl.Clear(SystemGl.ColorBufferBit | SystemGl.DepthBufferBit | SystemGl.StencilBufferBit);
     }
 }

@@ -1,5 +1,5 @@
-using Rl = Raylib_cs;
 using static Raylib_cs.Raylib;
+using Rl = Raylib_cs;
 
 namespace Chromabrawl.Engine.Raylib;
 
@@ -7,7 +7,8 @@ namespace Chromabrawl.Engine.Raylib;
 /// Our CPU textures on the GPU, kept by reference: uploaded the first time they are drawn, and whenever
 /// <see cref="Texture2D.Version"/> moves only the rectangle changed since is sent again (paint layers change
 /// often, a few texels at a time), sampling redone when
-/// Repeat or Smooth change. Smooth textures get mipmaps so tiled floors do not shimmer. Entries not drawn
+/// Repeat, Smooth or Mipmaps change. Smooth textures get mipmaps (unless they ask not to) so tiled floors do not
+/// shimmer; the mipmaps of a changed texture are rebuilt once, on its first draw after the change. Entries not drawn
 /// for a while are unloaded by <see cref="Sweep"/>.
 /// </summary>
 sealed class GpuTextureCache : IDisposable
@@ -16,7 +17,7 @@ sealed class GpuTextureCache : IDisposable
     {
         public Rl.Texture2D Gpu;
         public int Version;
-        public bool Repeat, Smooth;
+        public bool Repeat, Smooth, Mipmaps;
         public int LastUsed;
     }
 
@@ -38,7 +39,7 @@ sealed class GpuTextureCache : IDisposable
         {
             Refresh(entry, texture);
         }
-        if (entry.Repeat != texture.Repeat || entry.Smooth != texture.Smooth) ApplySampling(entry, texture);
+        if (entry.Repeat != texture.Repeat || entry.Smooth != texture.Smooth || entry.Mipmaps != texture.Mipmaps) ApplySampling(entry, texture);
         entry.LastUsed = frame;
         return entry.Gpu;
     }
@@ -93,15 +94,21 @@ sealed class GpuTextureCache : IDisposable
                 Buffer.BlockCopy(texture.Pixels, ((y + row) * texture.Width + x) * 4, packed, row * rowBytes, rowBytes);
             fixed (byte* pixels = packed) UpdateTextureRec(entry.Gpu, new Rl.Rectangle(x, y, width, height), pixels);
         }
-        if (entry.Smooth) GenTextureMipmaps(ref entry.Gpu);
+        // Once a frame at most: a texture is refreshed on its first draw after a change.
+        if (entry.Smooth && entry.Mipmaps && entry.Gpu.Mipmaps > 1) GenTextureMipmaps(ref entry.Gpu);
     }
 
     static void ApplySampling(Entry entry, Texture2D texture)
     {
         entry.Repeat = texture.Repeat;
         entry.Smooth = texture.Smooth;
+        entry.Mipmaps = texture.Mipmaps;
         SetTextureWrap(entry.Gpu, texture.Repeat ? Rl.TextureWrap.Repeat : Rl.TextureWrap.Clamp);
-        if (texture.Smooth)
+        if (texture.Smooth && !texture.Mipmaps)
+        {
+            SetTextureFilter(entry.Gpu, Rl.TextureFilter.Bilinear);
+        }
+        else if (texture.Smooth)
         {
             GenTextureMipmaps(ref entry.Gpu);
             SetTextureFilter(entry.Gpu, entry.Gpu.Mipmaps > 1 ? Rl.TextureFilter.Trilinear : Rl.TextureFilter.Bilinear);

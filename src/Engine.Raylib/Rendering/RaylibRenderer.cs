@@ -1,14 +1,15 @@
 using System.Numerics;
-using Rl = Raylib_cs;
 using static Raylib_cs.Raylib;
+using Rl = Raylib_cs;
 
 namespace Chromabrawl.Engine.Raylib;
 
 /// <summary>
-/// Draws a world's frame through raylib. For every enabled camera, in draw order (ascending Depth), inside
-/// the camera's viewport: clear (to the sky's horizon or the camera's colour), every visible opaque mesh
-/// renderer the camera can see with a small lit shader (<see cref="SurfaceProgram"/>), the sky behind them, the see-through renderers far
-/// to near, then the registered 3D passes. After the cameras: the screen labels, then the 2D passes in
+/// Draws a world's frame through raylib. The framebuffer is cleared to black only where no camera covers it.
+/// For every enabled camera, in draw order (ascending Depth), inside the camera's viewport: clear (to the sky's
+/// horizon or the camera's colour), every visible opaque mesh renderer the camera can see with a small shader
+/// built for what it needs (<see cref="SurfaceProgram"/>) and its back faces culled, the sky behind them, the
+/// see-through renderers far to near (both faces), then the registered 3D passes. After the cameras: the screen labels, then the 2D passes in
 /// ascending Order. The camera's own view and projection matrices place the world on screen (see
 /// <see cref="Camera"/> for the conventions). Meshes and textures are uploaded on first use and cached by
 /// reference; passes get their textures from the same cache (<see cref="GpuTexture"/>). Create it after the
@@ -17,6 +18,8 @@ namespace Chromabrawl.Engine.Raylib;
 public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 {
     const int SweepInterval = 600;
+    // rlgl's face names.
+    const int CullFront = 0, CullBack = 1;
     static readonly Rl.Camera3D Placeholder = new(new Vector3(0f, 0f, -1f), Vector3.Zero, Vector3.UnitY, 60f, Rl.CameraProjection.Perspective);
 
     readonly GpuMeshCache meshes = new();
@@ -25,20 +28,26 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     readonly List<IDrawPass3D> passes3D = [];
     readonly List<Camera> cameraOrder = [];
     readonly List<MeshRenderer> seeThrough = [];
+    // This camera's opaque renderers with their world matrices, and the order they are drawn in.
+    MeshRenderer[] opaque = new MeshRenderer[64];
+    Matrix4x4[] opaqueModels = new Matrix4x4[64];
+    float[] opaqueKeys = new float[64];
+    int[] opaqueOrder = new int[64];
     readonly List<float> seeThroughDistances = [];
-    // Indexed by (main texture ? 1 : 0) + (paint ? 2 : 0).
-    readonly SurfaceProgram[] surfaces;
+    // Built on first use, indexed by SurfaceVariant.Index.
+    readonly SurfaceProgram?[] surfaces = new SurfaceProgram?[SurfaceVariant.Count];
+    SceneLook look;
     readonly Rl.Shader skyShader;
     readonly SkyLocations skyAt;
     Rl.Material sky;
-    int frame;
+    readonly Mesh skyDome = SkyDome.Build();
+    int frame, opaqueCount;
     string? capturePath;
     bool warnedFaces, disposed;
 
     public RaylibRenderer()
     {
         if (!IsWindowReady()) throw new InvalidOperationException("Open the window before creating the renderer.");
-        surfaces = [new(false, false), new(true, false), new(false, true), new(true, true)];
         skyShader = LoadProgram(ShaderSources.SkyVertex, ShaderSources.SkyFragment, "sky");
         skyAt = new SkyLocations(skyShader);
         sky = LoadMaterialDefault();
@@ -73,9 +82,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         frame++;
         var scene = RenderWorld.Of(world);
         BeginDrawing();
-        // Whatever no camera's viewport covers stays black.
-        FramebufferClear.Clear(Color.Black);
         scene.GetCamerasInDrawOrder(cameraOrder);
+        // Whatever no camera's viewport covers stays black; where one covers the screen, its own clear is enough.
+        if (!CoversScreen(cameraOrder)) FramebufferClear.Clear(Color.Black);
         for (int i = 0; i < cameraOrder.Count; i++) DrawCamera(world, scene, cameraOrder[i]);
         DrawTexts(scene);
         for (int i = 0; i < passes.Count; i++) passes[i].Draw(world);
@@ -99,8 +108,10 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         BeginMode3D(Placeholder);
         Rl.Rlgl.SetMatrixProjection(ToRaylib(projection));
         Rl.Rlgl.SetMatrixModelView(ToRaylib(view));
-        // The camera's mapping mirrors a right-handed pipeline, so front faces arrive clockwise; draw both.
-        Rl.Rlgl.DisableBackfaceCulling();
+        // The camera's mapping mirrors a right-handed pipeline, so front faces arrive clockwise: what GL takes for
+        // the front is our back. Set once here; a mirrored renderer turns it round for its own draw.
+        Rl.Rlgl.EnableBackfaceCulling();
+        Rl.Rlgl.SetCullFace(CullFront);
         SetSceneUniforms(scene, eye);
         var frustum = new Frustum(view * projection);
         seeThrough.Clear();
@@ -120,15 +131,29 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
                 seeThroughDistances.Add(Vector3.DistanceSquared(centre, eye));
                 continue;
             }
-            DrawRenderer(renderer, model);
+            AddOpaque(renderer, model, Vector3.Distance(centre, eye) + BoundingRadius(mesh, model));
         }
+        DrawOpaque();
         // After the opaque meshes, so only the pixels they left empty pay for the sky.
         if (settings.Skybox is { } skybox) DrawSky(skybox, eye, camera);
         DrawSeeThrough();
         for (int i = 0; i < passes3D.Count; i++) passes3D[i].Draw3D(world, camera);
         EndMode3D();
+        // raylib's own drawing (the 2D passes) expects its default: counter-clockwise fronts, backs culled.
         Rl.Rlgl.EnableBackfaceCulling();
+        Rl.Rlgl.SetCullFace(CullBack);
         EndViewport();
+    }
+
+    bool CoversScreen(List<Camera> cameras)
+    {
+        int width = GetRenderWidth(), height = GetRenderHeight();
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (FramebufferRect(camera.PixelRect, camera.GameObject.World.ScreenSize, width, height) == (0, 0, width, height)) return true;
+        }
+        return false;
     }
 
     // The camera draws (and clears) only its part of the framebuffer.
@@ -163,6 +188,37 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         Rl.Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
     }
 
+    void AddOpaque(MeshRenderer renderer, Matrix4x4 model, float key)
+    {
+        if (opaqueCount == opaque.Length)
+        {
+            int size = opaque.Length * 2;
+            Array.Resize(ref opaque, size);
+            Array.Resize(ref opaqueModels, size);
+            Array.Resize(ref opaqueKeys, size);
+            Array.Resize(ref opaqueOrder, size);
+        }
+        opaque[opaqueCount] = renderer;
+        opaqueModels[opaqueCount] = model;
+        opaqueKeys[opaqueCount] = key;
+        opaqueOrder[opaqueCount] = opaqueCount;
+        opaqueCount++;
+    }
+
+    // Near to far by each one's farthest reach, so small things in front are drawn before the floor and walls
+    // behind them and the depth test spares the shading of what they hide.
+    void DrawOpaque()
+    {
+        Array.Sort(opaqueKeys, opaqueOrder, 0, opaqueCount);
+        for (int i = 0; i < opaqueCount; i++)
+        {
+            int k = opaqueOrder[i];
+            DrawRenderer(opaque[k], opaqueModels[k]);
+            opaque[k] = null!;
+        }
+        opaqueCount = 0;
+    }
+
     // Far to near, testing depth but not writing it, so overlapping see-through surfaces all show.
     void DrawSeeThrough()
     {
@@ -183,7 +239,10 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         }
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.DisableDepthMask();
+        // Both faces, so the far side of a see-through solid shows through its near side.
+        Rl.Rlgl.DisableBackfaceCulling();
         foreach (var renderer in seeThrough) DrawRenderer(renderer, renderer.Transform.LocalToWorldMatrix);
+        Rl.Rlgl.EnableBackfaceCulling();
         Rl.Rlgl.EnableDepthMask();
     }
 
@@ -192,35 +251,34 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var material = renderer.Material;
         var main = material.MainTexture is { } texture ? textures.Get(texture, frame) : default;
         var paint = renderer.PaintTexture is { } layer ? textures.Get(layer, frame) : default;
-        var program = surfaces[(main.Id != 0 ? 1 : 0) + (paint.Id != 0 ? 2 : 0)];
+        var program = Surface(new SurfaceVariant(main.Id != 0, paint.Id != 0, material.Lit, look.FogMode));
+        // A mirroring transform turns the winding round.
+        bool mirrored = model.GetDeterminant() < 0f;
+        if (mirrored) Rl.Rlgl.SetCullFace(CullBack);
         program.Draw(meshes.Get(renderer.Mesh!, frame), ToRaylib(model), material, main, paint);
+        if (mirrored) Rl.Rlgl.SetCullFace(CullFront);
+    }
+
+    SurfaceProgram Surface(SurfaceVariant variant)
+    {
+        ref var program = ref surfaces[variant.Index];
+        if (program is null)
+        {
+            program = new SurfaceProgram(variant);
+            program.SetScene(look);
+        }
+        return program;
     }
 
     void SetSceneUniforms(RenderWorld scene, Vector3 eye)
     {
-        var settings = scene.Settings;
-        var direction = -Vector3.UnitY;
-        var lightColor = Vector3.Zero;
-        if (scene.Sun is { } sun)
-        {
-            var forward = sun.Transform.Forward;
-            if (forward.LengthSquared() > 1e-12f) direction = Vector3.Normalize(forward);
-            lightColor = new Vector3(sun.Color.R, sun.Color.G, sun.Color.B) * sun.Intensity;
-        }
-        var fog = settings.Fog;
-        int fogMode = !fog.Enabled ? 0 : fog.Mode switch
-        {
-            FogMode.Linear => 1,
-            FogMode.Exponential => 2,
-            _ => 3,
-        };
-        foreach (var program in surfaces)
-            program.SetScene(direction, lightColor, Rgb(settings.AmbientColor), eye, fogMode, Rgb(fog.Color), fog.Density, fog.Start, fog.End);
+        look = SceneLook.Of(scene, eye);
+        foreach (var program in surfaces) program?.SetScene(look);
     }
 
-    // A cube around the eye, pinned to the far plane by its shader and drawn with the depth test but no depth
-    // writes, so it shows only where nothing opaque was drawn; its size keeps every corner in front of the near
-    // plane for any sensible pair.
+    // A dome (or a cube, for face colours) around the eye, pinned to the far plane by its shader and drawn with
+    // the depth test but no depth writes, so it shows only where nothing opaque was drawn; its size keeps every
+    // point in front of the near plane and inside the far one for any sensible pair.
     unsafe void DrawSky(Skybox skybox, Vector3 eye, Camera camera)
     {
         var faces = skybox.Faces;
@@ -230,7 +288,6 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             warnedFaces = true;
             Log.Warning($"Skybox faces need 6 colours (+X, -X, +Y, -Y, +Z, -Z), got {faces.Length}; drawing the gradient.");
         }
-        SetShaderValue(skyShader, skyAt.ViewPosition, eye, Rl.ShaderUniformDataType.Vec3);
         SetShaderValue(skyShader, skyAt.Top, Rgb(skybox.Top), Rl.ShaderUniformDataType.Vec3);
         SetShaderValue(skyShader, skyAt.Horizon, Rgb(skybox.Horizon), Rl.ShaderUniformDataType.Vec3);
         SetShaderValue(skyShader, skyAt.Bottom, Rgb(skybox.Bottom), Rl.ShaderUniformDataType.Vec3);
@@ -241,10 +298,14 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             for (int i = 0; i < 6; i++) colours[i] = Rgb(faces![i]);
             SetShaderValueV(skyShader, skyAt.Faces, colours, Rl.ShaderUniformDataType.Vec3, 6);
         }
-        float halfSize = MathF.Sqrt(MathF.Max(camera.NearClip, 0.01f) * MathF.Max(camera.FarClip, 0.02f));
-        var model = Matrix4x4.CreateScale(halfSize * 2f) * Matrix4x4.CreateTranslation(eye);
+        float radius = MathF.Sqrt(MathF.Max(camera.NearClip, 0.01f) * MathF.Max(camera.FarClip, 0.02f));
+        // Faces: a cube, one colour a face; the gradient: the dome, rings where the blend steps evenly.
+        var model = Matrix4x4.CreateScale(faceMode ? radius * 2f : radius) * Matrix4x4.CreateTranslation(eye);
         Rl.Rlgl.DisableDepthMask();
-        DrawMesh(meshes.Get(Mesh.Primitive(PrimitiveShape.Cube), frame), sky, ToRaylib(model));
+        // Seen from inside.
+        Rl.Rlgl.DisableBackfaceCulling();
+        DrawMesh(meshes.Get(faceMode ? Mesh.Primitive(PrimitiveShape.Cube) : skyDome, frame), sky, ToRaylib(model));
+        Rl.Rlgl.EnableBackfaceCulling();
         Rl.Rlgl.EnableDepthMask();
     }
 
@@ -288,7 +349,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         disposed = true;
         meshes.Dispose();
         textures.Dispose();
-        foreach (var program in surfaces) program.Dispose();
+        foreach (var program in surfaces) program?.Dispose();
         UnloadShader(skyShader);
         // The sky material's maps point at textures owned elsewhere; free only the map array.
         MemFree(sky.Maps);
@@ -330,7 +391,6 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 
     sealed class SkyLocations(Rl.Shader shader)
     {
-        public readonly int ViewPosition = GetShaderLocation(shader, "viewPosition");
         public readonly int Top = GetShaderLocation(shader, "skyTop");
         public readonly int Horizon = GetShaderLocation(shader, "skyHorizon");
         public readonly int Bottom = GetShaderLocation(shader, "skyBottom");

@@ -32,11 +32,13 @@ static class ShaderSources
 
     /// <summary>
     /// Material colour x main texture, paint blended over by its alpha, lambert from one directional light
-    /// plus ambient, then distance fog (0 off, 1 linear, 2 exponential, 3 exponential squared). A build without
-    /// the main texture or the paint skips that sample: the same result as sampling white or clear.
+    /// plus ambient when lit, then distance fog (0 off, 1 linear, 2 exponential, 3 exponential squared). Each
+    /// choice is compiled in rather than branched on per pixel: a build without the main texture or the paint
+    /// skips that sample (the same result as sampling white or clear), and only the fog in use is computed.
     /// </summary>
-    public static string SurfaceFragment(bool mainTexture, bool paint) =>
-        "#version 330\n" + (mainTexture ? "#define MAIN_TEXTURE\n" : "") + (paint ? "#define PAINT\n" : "") + SurfaceFragmentBody;
+    public static string SurfaceFragment(SurfaceVariant variant) =>
+        "#version 330\n" + (variant.MainTexture ? "#define MAIN_TEXTURE\n" : "") + (variant.Paint ? "#define PAINT\n" : "") +
+        (variant.Lit ? "#define LIT\n" : "") + $"#define FOG_MODE {variant.FogMode}\n" + SurfaceFragmentBody;
 
     const string SurfaceFragmentBody = """
         in vec3 fragPosition;
@@ -47,16 +49,14 @@ static class ShaderSources
         uniform sampler2D texture1;
         uniform vec4 tint;
         uniform vec2 textureScale;
-        uniform int lit;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
-        uniform int fogMode;
         uniform vec3 fogColor;
         uniform float fogDensity;
-        uniform float fogStart;
         uniform float fogEnd;
+        uniform float fogScale;
         out vec4 finalColor;
         void main()
         {
@@ -73,65 +73,72 @@ static class ShaderSources
             vec3 albedo = base.rgb;
             float alpha = base.a;
         #endif
+        #ifdef LIT
+            float diffuse = max(dot(normalize(fragNormal), -lightDirection), 0.0);
+            vec3 color = albedo * (ambientColor + lightColor * diffuse);
+        #else
             vec3 color = albedo;
-            if (lit != 0)
-            {
-                float diffuse = max(dot(normalize(fragNormal), -lightDirection), 0.0);
-                color = albedo * (ambientColor + lightColor * diffuse);
-            }
-            if (fogMode != 0)
-            {
-                float distance = length(viewPosition - fragPosition);
-                float visibility;
-                if (fogMode == 1) visibility = clamp((fogEnd - distance) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
-                else if (fogMode == 2) visibility = exp(-fogDensity * distance);
-                else visibility = exp(-(fogDensity * distance) * (fogDensity * distance));
-                color = mix(fogColor, color, visibility);
-            }
+        #endif
+        #if FOG_MODE != 0
+            float distance = length(viewPosition - fragPosition);
+        #if FOG_MODE == 1
+            float visibility = clamp((fogEnd - distance) * fogScale, 0.0, 1.0);
+        #elif FOG_MODE == 2
+            float visibility = exp(-fogDensity * distance);
+        #else
+            float visibility = exp(-(fogDensity * distance) * (fogDensity * distance));
+        #endif
+            color = mix(fogColor, color, visibility);
+        #endif
             finalColor = vec4(color, alpha);
         }
         """;
 
-    public const string SkyVertex = """
+    /// <summary>
+    /// The sky's colour is worked out at its vertices and only blended across its triangles, so each sky pixel
+    /// costs no more than a plain fill. Gradient mode: from the horizon up to the top and down to the bottom by the
+    /// vertex direction's height (the dome's rings sit at even steps of the blend, so the blend between them is
+    /// close to exact). Face mode (faceMode set, drawn on a cube): the colour of the face the vertex normal names
+    /// (+X, -X, +Y, -Y, +Z, -Z), the same on all of a face. Depth is w / w: on the far plane, so the depth test keeps
+    /// the sky behind whatever was drawn.
+    /// </summary>
+    public static readonly string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
+        in vec3 vertexNormal;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        out vec3 fragPosition;
-        void main()
-        {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            // Depth w / w: on the far plane, so the depth test keeps the sky behind whatever was drawn.
-            gl_Position = (mvp * vec4(vertexPosition, 1.0)).xyww;
-        }
-        """;
-
-    // A gradient from the horizon up to the top and down to the bottom by the view direction's height, or,
-    // with faceMode set, the colour of the cube face the direction points at (+X, -X, +Y, -Y, +Z, -Z).
-    public const string SkyFragment = """
-        #version 330
-        in vec3 fragPosition;
-        uniform vec3 viewPosition;
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform vec3 skyBottom;
         uniform int faceMode;
         uniform vec3 faces[6];
+        out vec3 fragColor;
+        void main()
+        {
+            if (faceMode != 0)
+            {
+                vec3 a = abs(vertexNormal);
+                if (a.x >= a.y && a.x >= a.z) fragColor = vertexNormal.x > 0.0 ? faces[0] : faces[1];
+                else if (a.y >= a.z) fragColor = vertexNormal.y > 0.0 ? faces[2] : faces[3];
+                else fragColor = vertexNormal.z > 0.0 ? faces[4] : faces[5];
+            }
+            else
+            {
+                float height = normalize(vertexPosition).y;
+                if (height >= 0.0) fragColor = mix(skyHorizon, skyTop, pow(height, SKY_EXPONENT));
+                else fragColor = mix(skyHorizon, skyBottom, pow(-height, SKY_EXPONENT));
+            }
+            gl_Position = (mvp * vec4(vertexPosition, 1.0)).xyww;
+        }
+        """.Replace("SKY_EXPONENT", SkyDome.Exponent.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture));
+
+    public const string SkyFragment = """
+        #version 330
+        in vec3 fragColor;
         out vec4 finalColor;
         void main()
         {
-            vec3 dir = normalize(fragPosition - viewPosition);
-            vec3 color;
-            if (faceMode != 0)
-            {
-                vec3 a = abs(dir);
-                if (a.x >= a.y && a.x >= a.z) color = dir.x > 0.0 ? faces[0] : faces[1];
-                else if (a.y >= a.z) color = dir.y > 0.0 ? faces[2] : faces[3];
-                else color = dir.z > 0.0 ? faces[4] : faces[5];
-            }
-            else if (dir.y >= 0.0) color = mix(skyHorizon, skyTop, pow(dir.y, 0.6));
-            else color = mix(skyHorizon, skyBottom, pow(-dir.y, 0.6));
-            finalColor = vec4(color, 1.0);
+            finalColor = vec4(fragColor, 1.0);
         }
         """;
 }

@@ -1,25 +1,26 @@
 using System.Numerics;
-using Rl = Raylib_cs;
 using static Raylib_cs.Raylib;
+using Rl = Raylib_cs;
 
 namespace Chromabrawl.Engine.Raylib;
 
 /// <summary>
-/// One build of the lit surface shader with its own material: with or without the main texture sample, with or
-/// without the paint sample. A renderer that has no texture or no paint yet is drawn by a build that does not
-/// sample it, which looks the same (white and clear samples change nothing) and costs less per pixel.
+/// One build of the surface shader with its own material (see <see cref="SurfaceVariant"/>): with or without the
+/// main texture sample, the paint sample and the light, and with only the fog in use. A renderer that has no
+/// texture or no paint yet is drawn by a build that does not sample it, which looks the same (white and clear
+/// samples change nothing) and costs less per pixel.
 /// </summary>
 sealed unsafe class SurfaceProgram : IDisposable
 {
-    readonly int tint, textureScale, lit, lightDirection, lightColor, ambientColor, viewPosition,
-        fogMode, fogColor, fogDensity, fogStart, fogEnd;
+    readonly int tint, textureScale, lightDirection, lightColor, ambientColor, viewPosition, fogColor, fogDensity, fogEnd, fogScale;
     Rl.Material material;
 
-    public SurfaceProgram(bool mainTexture, bool paint)
+    public SurfaceProgram(SurfaceVariant variant)
     {
+        bool mainTexture = variant.MainTexture, paint = variant.Paint;
         MainTexture = mainTexture;
         Paint = paint;
-        var shader = LoadShaderFromMemory(ShaderSources.SurfaceVertex, ShaderSources.SurfaceFragment(mainTexture, paint));
+        var shader = LoadShaderFromMemory(ShaderSources.SurfaceVertex, ShaderSources.SurfaceFragment(variant));
         if (!IsShaderValid(shader) || shader.Id == Rl.Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("The surface shader did not compile (OpenGL 3.3 is needed).");
         Shader = shader;
@@ -28,16 +29,14 @@ sealed unsafe class SurfaceProgram : IDisposable
         shader.Locs[(int)Rl.ShaderLocationIndex.MapMetalness] = paint ? GetShaderLocation(shader, "texture1") : -1;
         tint = GetShaderLocation(shader, "tint");
         textureScale = mainTexture ? GetShaderLocation(shader, "textureScale") : -1;
-        lit = GetShaderLocation(shader, "lit");
         lightDirection = GetShaderLocation(shader, "lightDirection");
         lightColor = GetShaderLocation(shader, "lightColor");
         ambientColor = GetShaderLocation(shader, "ambientColor");
         viewPosition = GetShaderLocation(shader, "viewPosition");
-        fogMode = GetShaderLocation(shader, "fogMode");
         fogColor = GetShaderLocation(shader, "fogColor");
         fogDensity = GetShaderLocation(shader, "fogDensity");
-        fogStart = GetShaderLocation(shader, "fogStart");
         fogEnd = GetShaderLocation(shader, "fogEnd");
+        fogScale = GetShaderLocation(shader, "fogScale");
         material = LoadMaterialDefault();
         material.Shader = shader;
         // A map with texture id 0 is not bound at all.
@@ -48,18 +47,18 @@ sealed unsafe class SurfaceProgram : IDisposable
     public bool Paint { get; }
     public Rl.Shader Shader { get; }
 
-    public void SetScene(Vector3 direction, Vector3 light, Vector3 ambient, Vector3 eye, int fog, Vector3 fogRgb, float density, float start, float end)
+    /// <summary>Light and fog for one camera; a build ignores what it does not use (its location is -1).</summary>
+    public void SetScene(in SceneLook look)
     {
         var shader = Shader;
-        SetShaderValue(shader, lightDirection, direction, Rl.ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, lightColor, light, Rl.ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, ambientColor, ambient, Rl.ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, viewPosition, eye, Rl.ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, fogMode, fog, Rl.ShaderUniformDataType.Int);
-        SetShaderValue(shader, fogColor, fogRgb, Rl.ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, fogDensity, density, Rl.ShaderUniformDataType.Float);
-        SetShaderValue(shader, fogStart, start, Rl.ShaderUniformDataType.Float);
-        SetShaderValue(shader, fogEnd, end, Rl.ShaderUniformDataType.Float);
+        SetShaderValue(shader, lightDirection, look.LightDirection, Rl.ShaderUniformDataType.Vec3);
+        SetShaderValue(shader, lightColor, look.LightColor, Rl.ShaderUniformDataType.Vec3);
+        SetShaderValue(shader, ambientColor, look.Ambient, Rl.ShaderUniformDataType.Vec3);
+        SetShaderValue(shader, viewPosition, look.Eye, Rl.ShaderUniformDataType.Vec3);
+        SetShaderValue(shader, fogColor, look.FogColor, Rl.ShaderUniformDataType.Vec3);
+        SetShaderValue(shader, fogDensity, look.FogDensity, Rl.ShaderUniformDataType.Float);
+        SetShaderValue(shader, fogEnd, look.FogEnd, Rl.ShaderUniformDataType.Float);
+        SetShaderValue(shader, fogScale, look.FogScale, Rl.ShaderUniformDataType.Float);
     }
 
     /// <summary>Draws <paramref name="mesh"/> with the material's colour; textures this build does not sample are ignored.</summary>
@@ -71,7 +70,6 @@ sealed unsafe class SurfaceProgram : IDisposable
         var shader = Shader;
         SetShaderValue(shader, tint, new Vector4(c.R, c.G, c.B, c.A), Rl.ShaderUniformDataType.Vec4);
         if (MainTexture) SetShaderValue(shader, textureScale, look.TextureScale, Rl.ShaderUniformDataType.Vec2);
-        SetShaderValue(shader, lit, look.Lit ? 1 : 0, Rl.ShaderUniformDataType.Int);
         DrawMesh(mesh, material, gpuModel);
     }
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using Rl = Raylib_cs;
 using static Raylib_cs.Raylib;
+using Rl = Raylib_cs;
 
 namespace Chromabrawl.Engine.Raylib;
 

@@ -150,7 +150,14 @@ public static class ClipSynth
     {
         int? letter = note.Length == 0 ? null : char.ToUpperInvariant(note[0]) switch
         {
-            'C' => 0, 'D' => 2, 'E' => 4, 'F' => 5, 'G' => 7, 'A' => 9, 'B' => 11, _ => null,
+            'C' => 0,
+            'D' => 2,
+            'E' => 4,
+            'F' => 5,
+            'G' => 7,
+            'A' => 9,
+            'B' => 11,
+            _ => null,
         };
         int at = 1;
         int semitone = letter ?? 0;

@@ -5,8 +5,8 @@ namespace Chromabrawl.Engine;
 /// <summary>
 /// The paint a <see cref="MeshRenderer"/> carries: a transparent RGBA texture addressed by the mesh's paint
 /// coordinates, sized from the renderer's surface in the world so paint has a similar texel density on a
-/// crate and on a floor (a power of two from <see cref="MinSize"/> to <see cref="MaxSize"/>). Copying a
-/// template copies its paint.
+/// crate and on a floor (a power of two from <see cref="MinSize"/> to <see cref="MaxSize"/>), sampled smoothly
+/// without mipmaps since every stamp changes it. Copying a template copies its paint.
 /// </summary>
 public sealed class PaintLayer : ICloneRemappable
 {
@@ -17,7 +17,7 @@ public sealed class PaintLayer : ICloneRemappable
     internal PaintLayer(MeshRenderer renderer)
     {
         int size = ChooseSize(renderer.Mesh, renderer.Transform.LocalToWorldMatrix);
-        Texture = new Texture2D(size, size, renderer.Name + " paint") { Repeat = false };
+        Texture = new Texture2D(size, size, renderer.Name + " paint") { Repeat = false, Mipmaps = false };
     }
 
     internal PaintLayer(Texture2D existing) => Texture = existing;
@@ -55,7 +55,7 @@ public sealed class PaintLayer : ICloneRemappable
 
     object ICloneRemappable.CloneRemapped(IObjectRemapper remapper)
     {
-        var copy = new Texture2D(Texture.Width, Texture.Height, Texture.Name) { Repeat = Texture.Repeat, Smooth = Texture.Smooth };
+        var copy = new Texture2D(Texture.Width, Texture.Height, Texture.Name) { Repeat = Texture.Repeat, Smooth = Texture.Smooth, Mipmaps = Texture.Mipmaps };
         Texture.Pixels.CopyTo(copy.Pixels, 0);
         return new PaintLayer(copy);
     }

@@ -22,6 +22,9 @@ public sealed class Platform : WorldSystem
     /// <summary>The addresses of the online services.</summary>
     public ServicesSettings Services { get; set; } = new();
 
+    /// <summary>Local notifications; the stand-in keeps its schedule in memory.</summary>
+    public NotificationSchedule Notifications { get; set; } = new();
+
     public static Platform Current => Of(World.Current);
 
     public static Platform Of(World world) => world.GetOrAddSystem<Platform>();

@@ -34,6 +34,13 @@ public sealed class Texture2D
     /// <summary>Smooth (bilinear) or pixelated sampling.</summary>
     public bool Smooth { get; set; } = true;
 
+    /// <summary>
+    /// Whether smooth sampling also blends scaled-down copies (mipmaps), so a tiled surface far off does not
+    /// shimmer. Off for a texture that changes every few frames, as a paint layer does: every copy would be
+    /// rebuilt from the whole image at each change.
+    /// </summary>
+    public bool Mipmaps { get; set; } = true;
+
     public int Version { get; private set; }
 
     /// <summary>Every pixel may have changed.</summary>

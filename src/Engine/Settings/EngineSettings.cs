@@ -34,8 +34,8 @@ public sealed class WindowSettings
     public int TargetFps { get; set; } = 60;
 
     /// <summary>
-    /// Four-sample anti-aliasing. Nearly free on a graphics card; under software GL it costs about a third of the
-    /// frame, so such machines may turn it off (e.g. CHROMABRAWL_Window__Msaa=false).
+    /// Four-sample anti-aliasing; when not set, on for a graphics card and off for a software rasteriser (where it
+    /// costs about a third of the frame). The host logs which renderer it found and what it chose.
     /// </summary>
-    public bool Msaa { get; set; } = true;
+    public bool? Msaa { get; set; }
 }

@@ -121,6 +121,7 @@ public sealed class SettingsLoader
 
     static byte[]? ReadSettingsFile(string file)
     {
+        if (Directory.Exists(file)) throw new SettingsException($"Settings file {file} is a directory; remove it, or put the settings in a file of that name.");
         if (!File.Exists(file)) return null;
         byte[] text;
         try

@@ -11,7 +11,8 @@ namespace Chromabrawl.Engine;
 /// a corrupt one is moved aside under a timestamped name and the newest readable generation is loaded
 /// instead (the temp file of an interrupted save, else the previous generation). A file of a newer format
 /// (written by a later version of the game) is never moved aside or overwritten: loading stops with a
-/// <see cref="SavedStateTooNewException"/>. A stored decimal that is not finite, or a stored count below 0
+/// <see cref="SavedStateTooNewException"/>; a directory where one of the files goes stops it too, with a
+/// <see cref="DataDirectoryException"/>, rather than the first save failing. A stored decimal that is not finite, or a stored count below 0
 /// (read with <see cref="GetCount"/>), reads as the default with one warning naming the key: the game never
 /// writes either, so they come from a hand-edited file.
 /// </summary>
@@ -127,6 +128,10 @@ public sealed class SavedState
 
     void Load()
     {
+        // A directory in the way would only show at the first save, when the game's progress could not be kept.
+        foreach (var path in new[] { FilePath, TempPath, PreviousGenerationPath })
+            if (Directory.Exists(path))
+                throw new DataDirectoryException($"Saved state cannot be kept: {path} is a directory; move it away, or choose another data directory with --data-dir.");
         if (TryRead(FilePath, out var document)) { Adopt(document); return; }
         // The current file is corrupt (moved aside by TryRead) or missing. A save cut off between its two
         // renames leaves the newest generation whole in the temp file (it is flushed before either rename):

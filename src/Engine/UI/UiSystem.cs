@@ -81,6 +81,7 @@ public sealed class UiSystem : WorldSystem
 
     readonly record struct State(float Alpha, bool Interactable, bool BlocksRaycasts, bool Pointable, UiRect? Clip);
 
+    // A node in four steps: what its groups and masks pass down, its controls, its graphics, its children.
     void Visit(Transform node, RectTransform rect, UiRect parentRect, State state)
     {
         var go = node.GameObject;
@@ -89,6 +90,18 @@ public sealed class UiSystem : WorldSystem
         if (go.IsPendingDestroy) state = state with { Pointable = false };
 
         var components = go.components;
+        var localRect = rect.Rect;
+        var matrix = node.LocalToWorldMatrix;
+        var corners = ScreenCorners(localRect, matrix);
+        state = Narrow(components, corners, state);
+        PrepareControls(components, localRect, state);
+        AddGraphics(components, corners, matrix, state);
+        VisitChildren(node, localRect, state);
+    }
+
+    /// <summary>Canvas groups fade and lock what is under them; masks clip it to their screen bounds.</summary>
+    static State Narrow(List<Component> components, in Corners4 corners, State state)
+    {
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is CanvasGroup group && group.IsActiveAndEnabled)
@@ -99,18 +112,6 @@ public sealed class UiSystem : WorldSystem
                     BlocksRaycasts = state.BlocksRaycasts && group.BlocksRaycasts,
                 };
         }
-
-        var localRect = rect.Rect;
-        var matrix = node.LocalToWorldMatrix;
-        int screenHeight = World.ScreenSize.Height;
-        var corners = new Corners4
-        {
-            A = UiLayout.ToScreen(Vector3.Transform(new Vector3(localRect.X, localRect.Y, 0f), matrix), screenHeight),
-            B = UiLayout.ToScreen(Vector3.Transform(new Vector3(localRect.X, localRect.YMax, 0f), matrix), screenHeight),
-            C = UiLayout.ToScreen(Vector3.Transform(new Vector3(localRect.XMax, localRect.YMax, 0f), matrix), screenHeight),
-            D = UiLayout.ToScreen(Vector3.Transform(new Vector3(localRect.XMax, localRect.Y, 0f), matrix), screenHeight),
-        };
-
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is RectMask mask && mask.IsActiveAndEnabled)
@@ -119,7 +120,12 @@ public sealed class UiSystem : WorldSystem
                 state = state with { Clip = state.Clip is { } outer ? outer.Intersect(bounds) : bounds };
             }
         }
+        return state;
+    }
 
+    /// <summary>Selectables learn whether their groups allow interaction; texts lay out in the node's rectangle.</summary>
+    void PrepareControls(List<Component> components, UiRect localRect, State state)
+    {
         for (int i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -133,7 +139,11 @@ public sealed class UiSystem : WorldSystem
                     break;
             }
         }
+    }
 
+    /// <summary>Every enabled graphic of the node that is not clipped away goes on the draw list.</summary>
+    void AddGraphics(List<Component> components, in Corners4 corners, in Matrix4x4 matrix, State state)
+    {
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic graphic || !graphic.IsActiveAndEnabled) continue;
@@ -150,7 +160,10 @@ public sealed class UiSystem : WorldSystem
             if (state.Clip is { } clip && !clip.Overlaps(item.Bounds)) continue;
             items.Add(item);
         }
+    }
 
+    void VisitChildren(Transform node, UiRect localRect, State state)
+    {
         var children = node.children;
         for (int i = 0; i < children.Count; i++)
         {
@@ -159,6 +172,18 @@ public sealed class UiSystem : WorldSystem
             if (childRect is null) continue;
             Visit(child, childRect, localRect, state);
         }
+    }
+
+    Corners4 ScreenCorners(UiRect localRect, in Matrix4x4 matrix)
+    {
+        int screenHeight = World.ScreenSize.Height;
+        return new Corners4
+        {
+            A = UiLayout.ToScreen(Vector3.Transform(new Vector3(localRect.X, localRect.Y, 0f), matrix), screenHeight),
+            B = UiLayout.ToScreen(Vector3.Transform(new Vector3(localRect.X, localRect.YMax, 0f), matrix), screenHeight),
+            C = UiLayout.ToScreen(Vector3.Transform(new Vector3(localRect.XMax, localRect.YMax, 0f), matrix), screenHeight),
+            D = UiLayout.ToScreen(Vector3.Transform(new Vector3(localRect.XMax, localRect.Y, 0f), matrix), screenHeight),
+        };
     }
 
     static Vector2 ScaleOf(Matrix4x4 m) =>

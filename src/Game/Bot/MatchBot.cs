@@ -32,6 +32,9 @@ public sealed class MatchBot : Component
     Vector3 pathGoal = new(float.NaN);
     int pathAge, clickWait;
     GameObject? aimed;
+    Vector3 stuckAt;
+    float stuckSince, unstickUntil;
+    bool unstickLeft;
 
     public static MatchBot Create(World world, ScriptedInput input)
     {
@@ -182,6 +185,7 @@ public sealed class MatchBot : Component
         float yaw = MathX.WrapDegrees(Heading(from, next) - look.yaw);
         Turn(yaw, 8f - look.pitch, 30f);
         if (MathF.Abs(yaw) < 35f) input!.Press(Key.W);
+        Unstick(from);
     }
 
     /// <summary>The view's centre ray meets an opponent (or a training target) before anything else, past the hero.</summary>
@@ -190,6 +194,28 @@ public sealed class MatchBot : Component
         int mask = ~(1 << GameLayers.Player | 1 << GameLayers.Protected);
         return Physics.Raycast(view.Position, view.Forward, out var hit, ShootRange * 1.5f, mask, QueryTriggerInteraction.Ignore)
             && hit.Collider.GameObject.CompareTag(PlayerManager.OpponentTag);
+    }
+
+    // Walking without getting anywhere (a corner of cover, a ramp's edge): side-step and hop for a moment.
+    void Unstick(Vector3 at)
+    {
+        if (unstickUntil > Time.Now)
+        {
+            input!.Press(unstickLeft ? Key.A : Key.D);
+            input.Tap(Key.Space);
+            return;
+        }
+        if (HorizontalDistance(at, stuckAt) > 0.6f)
+        {
+            stuckAt = at;
+            stuckSince = Time.Now;
+            return;
+        }
+        if (Time.Now - stuckSince < 1.5f) return;
+        unstickUntil = Time.Now + 1f;
+        unstickLeft = !unstickLeft;
+        stuckSince = Time.Now + 1f;
+        pathAge = 0;
     }
 
     static float HorizontalDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();

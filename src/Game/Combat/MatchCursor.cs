@@ -5,7 +5,9 @@ namespace Chromabrawl.Game.Combat;
 /// <summary>
 /// The match's pointer on the desktop, on the hero's camera beside the kit camera's cursor lock: "Pause" (Escape,
 /// the pad's Start) frees the pointer so the window can be used, and a left click in the window captures it
-/// again. A pause dialog asks for the free pointer through a lock of its own, which wins while it is open.
+/// again. A pause dialog asks for the free pointer through a lock of its own, which wins while it is open; while
+/// the match is paused a click belongs to the dialog and captures nothing (capturing would re-assert this lock
+/// over the dialog's and leave its buttons unclickable).
 /// </summary>
 public sealed class MatchCursor : Component
 {
@@ -15,7 +17,7 @@ public sealed class MatchCursor : Component
 
     protected override void Update()
     {
-        if (!view.IsAlive()) return;
+        if (!view.IsAlive() || PlayerManager.PauseGame) return;
         if (view.Locked)
         {
             if (Input.GetButtonDown("Pause")) view.Locked = false;

@@ -71,7 +71,7 @@ public sealed class PlayerManager : Component, IHeroMatch
     public GameObject? CompanitonPanel, companionButton, HintPanel;
     public Text? mytext, hinttext;
     /// <summary>The mode rules; the live ones when not set.</summary>
-    public LevelManager? levelManager;
+    public IMatchRules? levelManager;
     public Animator? PowerSlideAnim;
     public Text? Ladders, InvisiableUIObject;
     public GameObject? HintButton, TotoutorialBg;
@@ -117,9 +117,7 @@ public sealed class PlayerManager : Component, IHeroMatch
     {
         Live<IHeroMatch>.Current = this;
         SetActive(HintButton, false);
-        SetText(hinttext, GameConstants.Gethints().ToString());
-        SetText(InvisiableUIObject, GameConstants.getInvisable().ToString());
-        SetText(Ladders, GameConstants.getLadders().ToString());
+        ShowPowerUpCounts();
         SetActive(invisableEffect, false);
 
         bool scoreShown = GameConstants.mode == 4 && !InBonusScene;
@@ -234,6 +232,14 @@ public sealed class PlayerManager : Component, IHeroMatch
         drop?.SetTrigger("drop");
     }
 
+    /// <summary>Shows the held hints, shields and ladders on their buttons (after a video paid one, too).</summary>
+    public void ShowPowerUpCounts()
+    {
+        SetText(hinttext, GameConstants.Gethints().ToString());
+        SetText(InvisiableUIObject, GameConstants.getInvisable().ToString());
+        SetText(Ladders, GameConstants.getLadders().ToString());
+    }
+
     /// <summary>The shield button: with a shield held the hero is on layer 0 for 11 s; with none a rewarded video is asked for.</summary>
     public void invisablePlayer()
     {
@@ -254,7 +260,7 @@ public sealed class PlayerManager : Component, IHeroMatch
         else
         {
             invisable = true;
-            RequestPowerUpVideo();
+            RequestPowerUpVideo(P_InventoryScript.RewardedAdsState.SHIELD);
         }
     }
 
@@ -284,7 +290,7 @@ public sealed class PlayerManager : Component, IHeroMatch
         if (GameConstants.getLadders() <= 0)
         {
             Ladder = true;
-            RequestPowerUpVideo();
+            RequestPowerUpVideo(P_InventoryScript.RewardedAdsState.LADDER);
             return;
         }
         if (!CanPlaceLadder) return;
@@ -311,7 +317,7 @@ public sealed class PlayerManager : Component, IHeroMatch
         if (GameConstants.Gethints() <= 0)
         {
             hints = true;
-            RequestPowerUpVideo();
+            RequestPowerUpVideo(P_InventoryScript.RewardedAdsState.HINT);
             return;
         }
         SetActive(HintPanel, true);
@@ -320,13 +326,13 @@ public sealed class PlayerManager : Component, IHeroMatch
     }
 
     /// <summary>
-    /// A power-up held by none: no purpose of the rewarded videos stands for a power-up, so the purpose is cleared
-    /// first and an older one (coins, say) is not paid by this video. Without an ad controller nothing is asked.
+    /// A power-up held by none: the video's purpose is this power-up, stored just before asking, so an older
+    /// purpose (coins, say) is not paid by this video; the reward pays one unit. Without an ad controller nothing is asked.
     /// </summary>
-    void RequestPowerUpVideo()
+    void RequestPowerUpVideo(P_InventoryScript.RewardedAdsState purpose)
     {
         var registry = P_InventoryScript.instance;
-        if (registry is not null) registry.CurrentRewardedState = P_InventoryScript.RewardedAdsState.NONE;
+        if (registry is not null) registry.CurrentRewardedState = purpose;
         var host = GameObject.FindWithTag(IAdController.Tag);
         (host.IsAlive() ? host.GetComponent<IAdController>() : null)?.RequestRewardedVideo();
     }
@@ -378,7 +384,7 @@ public sealed class PlayerManager : Component, IHeroMatch
         // Only an open dialog in a match not yet lost is honoured: a late payment revives nobody.
         var template = P_InventoryScript.instance?.saveme;
         var dialog = template.IsAlive() ? GameObject.Find(template.Name + "(Clone)") : null;
-        if (!dialog.IsAlive() || dialog.IsPendingDestroy || LevelManager.instance is { state: LevelManager.LevelState.LOSTCUT }) return;
+        if (!dialog.IsAlive() || dialog.IsPendingDestroy || Live<IMatchRules>.Current is { Lost: true }) return;
         P_CharacterConstants.getMaximumPlayer(SelectedHero);
         Destroy(dialog);
         revive = true;
@@ -400,7 +406,8 @@ public sealed class PlayerManager : Component, IHeroMatch
     public void spawnCompanions()
     {
         enemyCounter = GameObject.FindGameObjectsWithTag(OpponentTag).Length;
-        int opponents = (levelManager.IsAlive() ? levelManager : LevelManager.instance) is not null ? LevelManager.noOfEnemies : 0;
+        var rules = levelManager ?? Live<IMatchRules>.Current;
+        int opponents = rules?.noOfEnemies ?? 0;
         int count = GameConstants.mode == 4 ? 3 : CompanionsFor(opponents);
         for (int i = 0; i < count && i < companionPoints.Length; i++)
         {

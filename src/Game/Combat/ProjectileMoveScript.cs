@@ -30,7 +30,7 @@ public sealed class ProjectileMoveScript : Component, ICollisionHandler, IRayHit
 
     // Behaviour kinds (EnemyGenerator.AIType) that a pellet's alarm changes.
 
-    // Training steps (P_TutorialManager.States) that a pellet moves on.
+    // The training tutorial's step numbers that a pellet moves on.
     const int fire = 2, aimforfire = 3, aimforshoot = 4, shoot = 5;
 
     /// <summary>Metres per second along the forward axis; 0 after the contact.</summary>

@@ -13,6 +13,7 @@ namespace Chromabrawl.Game.Content;
 /// </summary>
 public static class GameClips
 {
+    public const string SplashJingle = "SplashJingle";
     public const string CharacterBg = "characterbg";
     public const string Ticking = "ticking";
     public const string BeachBg = "baechBg";
@@ -49,6 +50,7 @@ public static class GameClips
         ["Happy2"] = () => Jingle("Happy2", "G5:0.5 B5:0.5 D6:0.5 G6:1.5", Waveform.Triangle, 0.1f),
         ["Happy3"] = () => Jingle("Happy3", "E5:0.5 G5:0.5 E6:0.5 C6:0.5 G6:2", Waveform.Square, 0.09f),
         [Ticking] = TickTock,
+        [SplashJingle] = () => Jingle(SplashJingle, "C5:0.5 G4:0.5 C5:0.5 E5:0.5 G5:1 E5:0.5 C6:2.5", Waveform.Square, 0.12f),
         [PlayerSwap] = Swoosh,
         [Stars] = Chime,
         [Click] = () => ClipSynth.Sweep(Click, 2200f, 1300f, 0.04f, Waveform.Sine, Envelope.Percussive, 0.6f),

@@ -10,7 +10,9 @@ public static class GameScenes
 {
     internal static void Register(SceneManager scenes)
     {
-        scenes.Register(FirstArena.Name, 0, FirstArena.Build);
+        SplashScene.Register(scenes);
+        GateScreens.Register(scenes);
+        scenes.Register(FirstArena.Name, FirstArena.Build);
         scenes.Register(SetupScene.Name, SetupScene.Build);
         MenuSceneBuilder.Register(scenes);
         LevelScenes.Register(scenes);

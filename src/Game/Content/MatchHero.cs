@@ -14,7 +14,7 @@ namespace Chromabrawl.Game.Content;
 ///    The gun of the hero's kind shows only as the model's "GunLook": the rig gun's own model is hidden and its
 ///    muzzle (flash and pellet spawn point) rides on the GunLook's muzzle, so pellets leave the gun that shows.
 /// 5. One shared set of pellet templates (<see cref="PelletTemplates"/>) in every gun's <c>Bullet</c> but the grenade's,
-///    and the paint marks on the view, the painter's aim.
+///    and the paint marks on the view, the painter's aim; auto fire probes along the same view.
 /// 6. The match HUD with its PlayerManager (<see cref="HeroSide.Attach"/>).
 /// Without a hero catalogue (no selected hero) the stand-in body stays.
 /// </summary>
@@ -53,11 +53,23 @@ public static class MatchHero
             gun.BulletPools = pools;
         }
         PelletTemplates.AddPaintMarks(rig.Camera.GameObject);
-        HeroSide.Attach(rig);
+        var side = HeroSide.Attach(rig);
+        AddAutoFire(rig, side.Manager);
         return rig;
     }
 
     public const string ModelStandName = "Hero Model";
+
+    /// <summary>Auto fire on the view, showing its state on the HUD's switch.</summary>
+    static void AddAutoFire(HeroRig rig, PlayerManager manager)
+    {
+        var autoFire = rig.Camera.GameObject.AddComponent<autoFireManager>();
+        autoFire.Enabled = false;
+        autoFire.AutofireButton = manager.Transform.Find(MatchHud.CanvasName + "/" + MatchHud.AutoFireButtonName)?.GetComponent<Image>();
+        autoFire.AutoFireOn = MatchHud.AutoFireSprite(true);
+        autoFire.AutoFireOf = MatchHud.AutoFireSprite(false);
+        autoFire.Enabled = true;
+    }
 
     /// <summary>The shown hero model under the player, or null while the stand-in body stands in.</summary>
     public static GameObject? Model(HeroRig rig) =>

@@ -8,6 +8,8 @@ namespace Chromabrawl.Game.Core;
 /// (<c>GameConstants.mode</c>, <c>PlayerManager.KillCounter</c>...), made on first use. A new world starts
 /// clean and two worlds in one process never share any of it. Not a service locator for dependencies a
 /// component can be handed: it holds only what the game itself keeps as "the current one".
+/// A class keeps its record private and its statics' names: <c>sealed class Shared { public int mode; }</c>
+/// and <c>public static int mode { get => GameState.Current.Record&lt;Shared&gt;().mode; set => ... }</c>.
 /// </summary>
 public sealed class GameState : WorldSystem
 {

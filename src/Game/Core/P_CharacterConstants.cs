@@ -14,8 +14,6 @@ public static class P_CharacterConstants
     public enum attributes { HEALTH = 0, DAMAGE = 1, SPEED = 2 }
 #pragma warning restore CS8981
 
-    /// <summary>The stat of the last upgrade asked for on the hero screen.</summary>
-    public static attributes attributeName;
 
     public const int HeroCount = 12;
     public const float UnseededStat = 20f;
@@ -38,6 +36,7 @@ public static class P_CharacterConstants
         public int maximumDamage;
         public float maximumSpeed;
         public int playerno;
+        public attributes attributeName;
     }
 
     static Shared State => GameState.Current.Record<Shared>();
@@ -49,6 +48,9 @@ public static class P_CharacterConstants
     public static int maximumDamage { get => State.maximumDamage; set => State.maximumDamage = value; }
     public static float maximumSpeed { get => State.maximumSpeed; set => State.maximumSpeed = value; }
     public static int playerno { get => State.playerno; set => State.playerno = value; }
+
+    /// <summary>The stat of the last upgrade asked for on the hero screen.</summary>
+    public static attributes attributeName { get => State.attributeName; set => State.attributeName = value; }
 
     public static int getSelectedPlayer() => Prefs.GetInt("selectPlayer");
     public static void saveSelectedPlayer(int n) => Prefs.SetInt("selectPlayer", n);

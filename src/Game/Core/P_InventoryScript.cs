@@ -14,6 +14,8 @@ public sealed class P_InventoryScript : Component
     {
         NONE = 0, COINS = 1, PALLETS = 2, SAVEME = 3, DOUBLECOINS = 4, EXTRASPIN = 5,
         SKIP_LEVEL = 6, ARCADE_SAVEME = 7, ARCADE_DOUBLECOIN = 8,
+        // The hero's power-up videos pay one unit of their power-up.
+        SHIELD = 9, LADDER = 10, HINT = 11,
     }
 
     /// <summary>The kept registry; absent before the start-up scenes and once destroyed.</summary>

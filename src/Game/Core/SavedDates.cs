@@ -25,6 +25,10 @@ public static class SavedDates
 
     public static string Format(DateTime moment) => moment.ToString(Pattern, CultureInfo.InvariantCulture);
 
+    /// <summary>Reads a date in the stored form; false (without a warning) when the text is not one.</summary>
+    public static bool TryParse(string? text, out DateTime moment) =>
+        DateTime.TryParseExact(text, Pattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out moment);
+
     public static DateTime Parse(string? text)
     {
         if (text is not null && DateTime.TryParseExact(text, Pattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out var moment))

@@ -40,8 +40,18 @@ public sealed class P_LevelSelectionListener : Component
     /// <summary>The three star images under level button <paramref name="level"/> (1 to 12).</summary>
     public GameObject?[] StarsOf(int level) => level switch
     {
-        1 => starslevel1, 2 => starslevel2, 3 => starslevel3, 4 => starslevel4, 5 => starslevel5, 6 => starslevel6,
-        7 => starslevel7, 8 => starslevel8, 9 => starslevel9, 10 => starslevel10, 11 => starslevel11, 12 => starslevel12,
+        1 => starslevel1,
+        2 => starslevel2,
+        3 => starslevel3,
+        4 => starslevel4,
+        5 => starslevel5,
+        6 => starslevel6,
+        7 => starslevel7,
+        8 => starslevel8,
+        9 => starslevel9,
+        10 => starslevel10,
+        11 => starslevel11,
+        12 => starslevel12,
         _ => throw new ArgumentOutOfRangeException(nameof(level), level, "Levels are 1 to 12."),
     };
 
@@ -75,8 +85,8 @@ public sealed class P_LevelSelectionListener : Component
         if (RewardedUnlock.IsAlive())
         {
             if (last >= LevelCount) RewardedUnlock.SetActive(false);
-            else if (last >= 1 && levelsimage[last] is { } next && next.IsAlive())
-                RewardedUnlock.Transform.Position = next.Transform.Position;
+            else if (last >= 1 && levelsimage[last] is { } next && next.IsAlive() && RewardedUnlock.GetComponent<RectTransform>() is { } skip)
+                skip.CanvasPosition = next.RectTransform.CanvasPosition;
             if (P_EpisodesConstants.getSelectedEpsiode() == 1 && P_EpisodesConstants.getSelectedLevel() is 1 or 2)
                 RewardedUnlock.SetActive(false);
         }

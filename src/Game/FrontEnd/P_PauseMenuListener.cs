@@ -6,7 +6,8 @@ namespace Chromabrawl.Game.FrontEnd;
 /// The story match's pause menu (template <c>PauseMenu</c>): while it exists the match's pause request is held
 /// (and the time scale is 0 from its first frame); continue drops the request, close sets the time scale back to
 /// 1 at once, give up returns to the menu scene behind the loading screen, settings replaces it with the settings
-/// screen (whose close brings it back). The sensitivity slider hands its value to the in-match gear panel.
+/// screen (whose close brings it back). The sensitivity slider's value is stored ("Senstivity") and saved when
+/// the menu closes.
 /// </summary>
 public sealed class P_PauseMenuListener : Component
 {
@@ -29,6 +30,7 @@ public sealed class P_PauseMenuListener : Component
     public void continueBtnClicked()
     {
         PlayerManager.PauseGame = false;
+        Prefs.Save();
         MatchMusic();
         Destroy(Transform.Root.GameObject);
     }
@@ -36,6 +38,7 @@ public sealed class P_PauseMenuListener : Component
     public void closeBtnClicked()
     {
         Time.TimeScale = 1f;
+        Prefs.Save();
         MatchMusic();
         Destroy(Transform.Root.GameObject);
     }
@@ -54,7 +57,6 @@ public sealed class P_PauseMenuListener : Component
         Destroy(Transform.Root.GameObject);
     }
 
-    /// <summary>The slider's value goes to the in-match gear panel, which stores and applies it; without one it is stored here.</summary>
     public void setSensativity(float value) => GameConstants.setSenstivity(value);
 
     static void MatchMusic()

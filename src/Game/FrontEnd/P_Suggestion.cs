@@ -9,7 +9,8 @@ namespace Chromabrawl.Game.FrontEnd;
 /// The pre-level briefing (template <c>SuggestionMenu</c>): a manager tells the level's goal by its mode; OK
 /// (shown 3 s after the briefing opens) may bring a recommended hero the player does not own yet, with its card
 /// and a buy button (shown only when the coins cover the price), then the start button loads "GamePlay" in the
-/// background behind the loading screen. With no recommendation the match loads 0.5 s after OK.
+/// background behind the loading screen. With no recommendation the match loads 0.5 s after OK. Its timings run
+/// on unscaled time, since the summary of a match (which may have stopped the clock) opens it too.
 /// The buttons' scale tweens keep a depth scale of 1 (a flat scale would leave them unclickable).
 /// Buying charges once: a hero already owned is not sold again and the buy button takes no second click; the
 /// start button starts one load.
@@ -51,7 +52,13 @@ public sealed class P_Suggestion : Component
             Tween.ScaleFrom(okButton, Tween.Args("x", 1.1f, "y", 1.1f, "z", 1f, "time", 1f, "delay", 2f, "easetype", "linear", "ignoretimescale", true));
         if (buyButton.IsAlive())
             Tween.ScaleFrom(buyButton, Tween.Args("x", 0.8f, "y", 0.8f, "z", 1f, "time", 1f, "easetype", "linear", "looptype", "pingPong", "ignoretimescale", true));
-        Invoke(nameof(activateOkbutton), OkButtonDelay);
+        StartRoutine(ShowOkAfter(OkButtonDelay));
+    }
+
+    IEnumerator ShowOkAfter(float seconds)
+    {
+        yield return new WaitRealSeconds(seconds);
+        activateOkbutton();
     }
 
     LevelItem? CurrentLevel() => Inventory?.Find(P_EpisodesConstants.getSelectedEpsiode(), P_EpisodesConstants.getSelectedLevel());
@@ -103,7 +110,7 @@ public sealed class P_Suggestion : Component
         SetActive(okButton, false);
         suggestednumber = getSuggestedplayerNumber();
         yield return null;
-        yield return new WaitSeconds(suggestednumber < 0 ? 0.5f : 1f);
+        yield return new WaitRealSeconds(suggestednumber < 0 ? 0.5f : 1f);
         if (suggestednumber < 0)
         {
             shiftscene();
@@ -112,7 +119,7 @@ public sealed class P_Suggestion : Component
         var hero = Heroes[suggestednumber];
         if (SuggestionDialog.IsAlive()) SuggestionDialog.Value = "Recommended Hero: " + hero.Name;
         SetActive(suggestion, true);
-        yield return new WaitSeconds(3f);
+        yield return new WaitRealSeconds(3f);
 
         if (fullAvtarImage.IsAlive()) fullAvtarImage.Sprite = hero.FullBody;
         SetText(rName, hero.Name);
@@ -122,7 +129,7 @@ public sealed class P_Suggestion : Component
         SetActive(buyButton, P_GameConstants.getCoins() >= hero.price);
         if (popup.IsAlive())
             Tween.ScaleTo(popup, Tween.Args("x", 1f, "y", 1f, "z", 1f, "time", 0.6f, "easetype", "easeOutElastic", "ignoretimescale", true));
-        yield return new WaitSeconds(2f);
+        yield return new WaitRealSeconds(2f);
         SetActive(startButton, true);
     }
 

@@ -19,6 +19,9 @@ public sealed class HurdleDamageListener : Component, ITrainingTarget
     public Image? HealthBar;
     public float MaxHitPoints;
 
+    // A falling target (its collider off) has none left for auto fire.
+    int ITrainingTarget.HitPoints => mycollider is { Enabled: false } ? 0 : Math.Max(1, (int)MathF.Ceiling(HitPoints));
+
     protected override void OnEnable()
     {
         MaxHitPoints = HitPoints;

@@ -12,7 +12,7 @@ namespace Chromabrawl.Game.Match;
 /// flag is taken as well (FLAG), the clock has run out (TIMER), or this match's eliminations beat the record
 /// (BEATYOURBEST). Lost: only through <see cref="dofail"/>. The live rules are <see cref="instance"/>.
 /// </summary>
-public sealed class LevelManager : Component
+public sealed class LevelManager : Component, IMatchRules
 {
     public enum LevelState { OFF = 0, STARTCUT = 1, GAMEPLAY = 2, WINCUT = 3, LOSTCUT = 4 }
 
@@ -50,6 +50,13 @@ public sealed class LevelManager : Component
         set => GameState.Current.Record<ModeFlags>().Player1KillCounter = value;
     }
 
+    int IMatchRules.noOfEnemies { get => noOfEnemies; set => noOfEnemies = value; }
+    GameObject?[] IMatchRules.enemiesInGame => enemiesInGame;
+    int IMatchRules.currentindex { get => currentindex; set => currentindex = value; }
+    int IMatchRules.Player1KillCounter { get => Player1KillCounter; set => Player1KillCounter = value; }
+    int IMatchRules.NumberOfEnemiesEleminatedInBYB { get => Endless.NumberOfEnemiesEleminatedInBYB; set => Endless.NumberOfEnemiesEleminatedInBYB = value; }
+    bool IMatchRules.Lost => state == LevelState.LOSTCUT;
+
     static bool TrainingRuns => Live<ITrainingTutorial>.Current is { Toutorial: true };
     static LevelBase.Mode Mode => LevelGenerator.currentmode;
     static CutGenerator? Cuts => LevelGenerator.instance?.cutGenerator;
@@ -57,6 +64,7 @@ public sealed class LevelManager : Component
     protected override void Awake()
     {
         Live<LevelManager>.Current = this;
+        Live<IMatchRules>.Current = this;
         MatchFailure.Register(this, dofail);
     }
 

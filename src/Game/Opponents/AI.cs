@@ -118,8 +118,7 @@ public sealed class AI : KitNpc
         attackedTime = -16f;
         timeout = 0f;
         collisionState = false;
-        // Seeded by where it starts, not by an object's hash, so a headless match plays the same every run.
-        random = new SeededRandom(seed ^ SeededRandom.Hash((uint)BitConverter.SingleToInt32Bits(startPosition.X) ^ SeededRandom.Hash((uint)BitConverter.SingleToInt32Bits(startPosition.Z))));
+        random = new SeededRandom(seed ^ Kit.NpcAttack.PlaceSeed(startPosition));
 
         footstepsFx ??= AddVoice(footStepVol);
         vocalFx ??= AddVoice(vocalVol);
@@ -130,7 +129,7 @@ public sealed class AI : KitNpc
         LinkPlayer();
         NPCAttackComponent = GetComponent<NpcAttack>();
         CharacterDamageComponent = GetComponent<CharacterDamage>();
-        colliders = GetComponentsInChildren<Collider>();
+        colliders = GetComponentsInChildren<Collider>(includeInactive: true);
 
         attackRangeAmt = attackRange;
         SetAnimState(0);
@@ -693,7 +692,9 @@ public sealed class AI : KitNpc
             if (v.X == 0f && v.Z == 0f) break;
             var look = MathX.LookRotation(new Vector3(v.X, 0f, v.Z), Vector3.UnitY);
             var turned = Quaternion.Slerp(myTransform.Rotation, look, MathX.Clamp01(rotationSpeed * Time.DeltaTime));
-            myTransform.Rotation = MathX.Euler(0f, MathX.ToEuler(turned).Y, 0f);
+            // Yaw from the turned forward axis: an Euler split of a half turn may carry it in pitch and roll instead.
+            var forward = Vector3.Transform(Vector3.UnitZ, turned);
+            myTransform.Rotation = MathX.Euler(0f, MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI, 0f);
             yield return Wait.NextFrame;
         }
         cancelRotate = false;

@@ -66,7 +66,6 @@ public sealed class CharacterDamage : KitCharacterDamage
         RemoveBodyComponent = GetComponent<RemoveBody>();
         if (removeBody && RemoveBodyComponent.IsAlive()) RemoveBodyComponent.Enabled = false;
         initialHitPoints = hitPoints;
-        // The copy is enabled before its children are: inactive ones count, or no limb would be found.
         bodies = GetComponentsInChildren<Rigidbody>(includeInactive: true);
     }
 
@@ -152,12 +151,12 @@ public sealed class CharacterDamage : KitCharacterDamage
         var behaviour = AIComponent.IsAlive() ? AIComponent : null;
         if (behaviour is not null) behaviour.NPCRegistryComponent?.Unregister(behaviour);
 
-        var rules = LevelManager.instance;
+        var rules = Live<IMatchRules>.Current;
         if (GameConstants.mode == 4 || (LevelGenerator.instance.IsAlive() && LevelGenerator.currentmode == LevelBase.Mode.BEATYOURBEST))
         {
             if (rules is not null)
             {
-                int count = ++Endless.NumberOfEnemiesEleminatedInBYB;
+                int count = ++rules.NumberOfEnemiesEleminatedInBYB;
                 var manager = PlayerManager.Instance;
                 if (manager?.ScoreText is { } score && score.IsAlive()) score.Value = "Score:" + count;
                 if (GameConstants.getMaxEleminated() < count && manager?.BestText is { } best && best.IsAlive()) best.Value = "Best :" + count;
@@ -179,7 +178,7 @@ public sealed class CharacterDamage : KitCharacterDamage
         }
 
         PlayerManager.KillCounter++;
-        if (GameConstants.MapLevelNumber == 0 && GameConstants.mode == 0 && rules is not null) LevelManager.Player1KillCounter--;
+        if (GameConstants.MapLevelNumber == 0 && GameConstants.mode == 0 && rules is not null) rules.Player1KillCounter--;
 
         if (RemoveBodyComponent.IsAlive())
         {

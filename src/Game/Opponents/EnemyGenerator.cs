@@ -8,7 +8,8 @@ namespace Chromabrawl.Game.Opponents;
 /// spot is switched on, and again whenever <see cref="Level.reactivateEnemies"/> asks, <see cref="SpawnEnemy"/> writes
 /// the behaviour kind with its ranges, the patrol route and the level's opponent health and damage into the shared
 /// template <see cref="Enemy"/>, then creates a copy of it at the spot and enters it in the match's opponent list.
-/// The values go into the template, so whatever a kind does not write stays as an earlier spot left it.
+/// The values go into the template, so whatever a kind does not write stays as an earlier spot left it. In the
+/// arcade the spot copies <see cref="AracdeEnemy"/> instead, set up from the selected arcade level.
 /// </summary>
 public sealed class EnemyGenerator : Component
 {
@@ -45,6 +46,11 @@ public sealed class EnemyGenerator : Component
     /// <summary>Configures the template for this spot and creates its opponent; a spot without its template or route creates nothing.</summary>
     public void SpawnEnemy()
     {
+        if (Live<IArcadeMatch>.Current is { } arcade)
+        {
+            SpawnArcadeEnemy(arcade);
+            return;
+        }
         var behaviour = Enemy.IsAlive() ? Enemy.GetComponent<AI>() : null;
         if (behaviour is null)
         {
@@ -101,12 +107,46 @@ public sealed class EnemyGenerator : Component
         var copy = Instantiate(Enemy!, Transform.Position, Transform.Rotation);
         if (Type == AIType.PETROLLING_GROUP) findGroup(copy);
 
-        var rules = LevelManager.instance;
+        var rules = Live<IMatchRules>.Current;
         if (rules is not null && (uint)rules.currentindex < (uint)rules.enemiesInGame.Length)
         {
             rules.enemiesInGame[rules.currentindex] = copy;
             rules.currentindex++;
         }
+    }
+
+    /// <summary>
+    /// The arcade's opponent: the selected arcade level's fire rate, pause and health (truncated) go into the arcade
+    /// template, and the copy, named "ENEMY " and its number, takes the next slot of the arcade's list.
+    /// </summary>
+    void SpawnArcadeEnemy(IArcadeMatch arcade)
+    {
+        var opponent = AracdeEnemy.IsAlive() ? AracdeEnemy.GetComponent<IArcadeOpponent>() : null;
+        if (opponent is null)
+        {
+            Log.Error(MissingTemplate + GameObject.Name);
+            return;
+        }
+        enemyWithValues = AracdeEnemy;
+        if (SelectedArcadeLevel() is { } level)
+        {
+            opponent.fireRate = level.fireRate;
+            opponent.delay = level.delay;
+            opponent.Health = opponent.maxHealth = (int)level.enemyHealth;
+        }
+        var copy = Instantiate(AracdeEnemy!, Transform.Position, Transform.Rotation);
+        copy.Name = "ENEMY " + arcade.enemiesCount;
+        if ((uint)arcade.enemiesCount < (uint)arcade.allEnemies.Length) arcade.allEnemies[arcade.enemiesCount] = copy;
+        arcade.enemiesCount++;
+    }
+
+    /// <summary>The arcade level stored as selected (episode and level numbers are the indexes, no offset), or null.</summary>
+    static ArcadeLevel? SelectedArcadeLevel()
+    {
+        var episodes = LevelGenerator.instance?.levelInventory?.Episodes;
+        int e = P_EpisodesConstants.getSelectedEpsiode(), l = P_EpisodesConstants.getSelectedLevel();
+        if (episodes is null || (uint)e >= (uint)episodes.Length || episodes[e] is not { } episode) return null;
+        return (uint)l < (uint)episode.Levels.Length ? episode.Levels[l] as ArcadeLevel : null;
     }
 
     /// <summary>Enters <paramref name="enemy"/> in every alert group of the level that lists this spot.</summary>

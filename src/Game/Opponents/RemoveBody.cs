@@ -31,9 +31,10 @@ public sealed class RemoveBody : Component
     public void instantiateObject()
     {
         if (PowerupItem.Length == 0) return;
-        if (LevelManager.instance is null) return;
-        LevelManager.noOfEnemies--;
-        if (LevelManager.noOfEnemies <= 0) return;
+        var rules = Live<IMatchRules>.Current;
+        if (rules is null) return;
+        rules.noOfEnemies--;
+        if (rules.noOfEnemies <= 0) return;
         var item = PowerupItem[random.Range(0, PowerupItem.Length)];
         if (item.IsAlive()) Instantiate(item, Transform.Position + Vector3.UnitY, Transform.Rotation);
     }

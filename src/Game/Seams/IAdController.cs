@@ -1,7 +1,7 @@
 namespace Chromabrawl.Game.Seams;
 
 /// <summary>
-/// What the match needs of the ad controller (<c>AdController</c>), the component on the object tagged "UI":
+/// What the match needs of the ad controller (not built yet), the component on the object tagged "UI":
 /// a rewarded video on request. The controller sets its placement to "on rewarded" and changes state; the
 /// caller has set the purpose (<see cref="P_InventoryScript.CurrentRewardedState"/>) first.
 /// </summary>

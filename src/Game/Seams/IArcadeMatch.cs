@@ -3,7 +3,7 @@ using Chromabrawl.Engine;
 namespace Chromabrawl.Game.Seams;
 
 /// <summary>
-/// The arcade match (<c>ArcadeManager</c>) as its pellets see it. The manager implements this and sets
+/// The arcade match as its pellets and opponent spots see it. The arcade's manager (not built yet) implements this and sets
 /// <c>Live&lt;IArcadeMatch&gt;.Current</c> when it wakes; a live one marks the arcade mode.
 /// </summary>
 public interface IArcadeMatch
@@ -13,4 +13,10 @@ public interface IArcadeMatch
 
     /// <summary>The opponent the hero fights now (null between opponents).</summary>
     GameObject? currentEnemy { get; }
+
+    /// <summary>The arcade's opponents in creation order (<c>allEnemies</c>), one slot per spot.</summary>
+    GameObject?[] allEnemies { get; }
+
+    /// <summary>Opponents created so far; the next one is named "ENEMY " followed by it.</summary>
+    int enemiesCount { get; set; }
 }

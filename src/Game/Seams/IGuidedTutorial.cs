@@ -1,7 +1,7 @@
 namespace Chromabrawl.Game.Seams;
 
 /// <summary>
-/// What the hero's input and guns need of the older guided tutorial (<c>ToutorialManager</c>), which implements
+/// What the hero's input and guns need of the older guided tutorial (not built yet), which implements
 /// this and sets <c>Live&lt;IGuidedTutorial&gt;.Current</c> when it wakes.
 /// </summary>
 public interface IGuidedTutorial

@@ -1,7 +1,7 @@
 namespace Chromabrawl.Game.Seams;
 
 /// <summary>
-/// What the hero's input and walker need of the training tutorial (<c>P_TutorialManager</c>), which implements
+/// What the hero's input and walker need of the training tutorial (not built yet), which implements
 /// this and sets <c>Live&lt;ITrainingTutorial&gt;.Current</c> when it wakes. States are its step numbers.
 /// </summary>
 public interface ITrainingTutorial

@@ -6,5 +6,14 @@ public static class ShopTab
     public const int Coins = 1;
     public const int Pellets = 2;
 
-    public static int panelNo;
+    sealed class Shared
+    {
+        public int panelNo;
+    }
+
+    public static int panelNo
+    {
+        get => GameState.Current.Record<Shared>().panelNo;
+        set => GameState.Current.Record<Shared>().panelNo = value;
+    }
 }

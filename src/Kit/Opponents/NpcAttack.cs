@@ -55,9 +55,12 @@ public sealed class NpcAttack : KitBehaviour
     protected override void Awake()
     {
         npc = GetComponent<KitNpc>();
-        // Seeded by where it is made, not by an object's hash, so a headless match plays the same every run.
-        random = new SeededRandom(spreadSeed ^ SeededRandom.Hash((uint)BitConverter.SingleToInt32Bits(Transform.Position.X) ^ SeededRandom.Hash((uint)BitConverter.SingleToInt32Bits(Transform.Position.Z))));
+        random = new SeededRandom(spreadSeed ^ PlaceSeed(Transform.Position));
     }
+
+    /// <summary>A seed from where an opponent stands, so copies of one template draw different numbers and every run draws the same.</summary>
+    public static uint PlaceSeed(Vector3 position) =>
+        SeededRandom.Hash((uint)BitConverter.SingleToInt32Bits(position.X) * 73856093u ^ (uint)BitConverter.SingleToInt32Bits(position.Z) * 19349663u);
 
     protected override void OnDestroy()
     {

@@ -88,6 +88,24 @@ public class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void Copies_of_one_template_agent_walk_paths_of_their_own()
+    {
+        Bake();
+        var template = GameObject.CreateTemplate("walker");
+        template.AddComponent<NavigationAgent>();
+        var a = EngineObject.Instantiate(template, new Vector3(-5, 0, -5), Quaternion.Identity).GetComponent<NavigationAgent>()!;
+        var b = EngineObject.Instantiate(template, new Vector3(5, 0, -5), Quaternion.Identity).GetComponent<NavigationAgent>()!;
+
+        Assert.True(a.SetDestination(new Vector3(-5, 0, 5)));
+        Assert.True(b.SetDestination(new Vector3(8, 0, -8)));
+        host.RunSeconds(0.5f);
+
+        Assert.NotSame(a.Corners, b.Corners);
+        Assert.Equal(new Vector3(8, 0, -8), b.Destination);
+        Assert.True(a.RemainingDistance > b.RemainingDistance);
+    }
+
+    [Fact]
     public void An_agent_arrives_within_its_stopping_distance_and_stops()
     {
         Bake();

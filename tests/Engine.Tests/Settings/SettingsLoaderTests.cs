@@ -81,6 +81,16 @@ public class SettingsLoaderTests : IDisposable
         Assert.Equal(1f, loader.Bind<AdOptions>("NoSuchSection").Fill);
     }
 
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("--Window:Msaa=true", true)]
+    [InlineData("--Window:Msaa=false", false)]
+    public void Msaa_is_left_to_the_renderer_unless_set(string? argument, bool? expected)
+    {
+        string[] arguments = argument is null ? [] : [argument];
+        Assert.Equal(expected, SettingsLoader.Load(DataDir(), arguments).Engine().Window.Msaa);
+    }
+
     [Fact]
     public void A_value_of_the_wrong_type_fails_naming_the_key_and_where_to_look()
     {

@@ -209,6 +209,17 @@ public class SavedStateTests : IDisposable
     }
 
     [Theory]
+    [InlineData(SavedState.FileName)]
+    [InlineData(SavedState.FileName + ".tmp")]
+    [InlineData(SavedState.FileName + ".previous")]
+    public void A_directory_where_a_generation_goes_stops_the_load_before_a_save_could_fail(string name)
+    {
+        Directory.CreateDirectory(Path.Combine(directory, name));
+        var error = Assert.Throws<DataDirectoryException>(Open);
+        Assert.Contains(name + " is a directory", error.Message);
+    }
+
+    [Theory]
     [InlineData("NaN")]
     [InlineData("Infinity")]
     [InlineData("-Infinity")]

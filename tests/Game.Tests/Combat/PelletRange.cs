@@ -119,10 +119,13 @@ public sealed class PelletRange : IDisposable
     {
         public int Hits;
         public void ApplyDamage() => Hits++;
+        public int HitPoints => 1;
     }
 
     public sealed class StandInArcade : IArcadeMatch
     {
+        public GameObject?[] allEnemies { get; } = [];
+        public int enemiesCount { get; set; }
         public Transform? enemyTarget => null;
         public GameObject? currentEnemy => null;
     }

@@ -38,10 +38,17 @@ public class PowerUpTests : IDisposable
 
     public static TheoryData<string> PowerUps => [nameof(PlayerManager.invisablePlayer), nameof(PlayerManager.Laddercontroller), nameof(PlayerManager.Hints)];
 
-    // No purpose of the rewarded videos stands for a power-up: the video must not pay an older purpose left behind.
+    public static TheoryData<string, P_InventoryScript.RewardedAdsState> PowerUpPurposes => new()
+    {
+        { nameof(PlayerManager.invisablePlayer), P_InventoryScript.RewardedAdsState.SHIELD },
+        { nameof(PlayerManager.Laddercontroller), P_InventoryScript.RewardedAdsState.LADDER },
+        { nameof(PlayerManager.Hints), P_InventoryScript.RewardedAdsState.HINT },
+    };
+
+    // The video stores its own power-up as its purpose, so it never pays an older purpose left behind.
     [Theory]
-    [MemberData(nameof(PowerUps))]
-    public void A_power_up_held_by_none_clears_the_rewarded_purpose_before_asking_for_a_video(string button)
+    [MemberData(nameof(PowerUpPurposes))]
+    public void A_power_up_held_by_none_stores_its_own_purpose_before_asking_for_a_video(string button, P_InventoryScript.RewardedAdsState purpose)
     {
         match.Build();
         var ads = AdController();
@@ -49,7 +56,7 @@ public class PowerUpTests : IDisposable
 
         MethodBinder.TryInvoke(match.Manager, button);
 
-        Assert.Equal([P_InventoryScript.RewardedAdsState.NONE], ads.Requests);
+        Assert.Equal([purpose], ads.Requests);
         Assert.Equal(GameLayers.Player, match.Hero.Layer);
         Assert.False(match.Manager.HintPanel!.ActiveSelf);
     }

@@ -10,7 +10,7 @@ public class FirstArenaTests : IDisposable
     public FirstArenaTests()
     {
         GameBoot.Boot(host.World);
-        host.World.Scenes.LoadScene(0);
+        host.World.Scenes.LoadScene(FirstArena.Name);
     }
 
     public void Dispose() => host.Dispose();

@@ -85,7 +85,7 @@ public class GamePlayHeroTests : IDisposable
     }
 
     [Fact]
-    public void Escape_frees_the_pointer_which_then_leaves_the_view_alone_and_a_click_captures_it_again()
+    public void Escape_frees_the_pointer_which_then_leaves_the_view_alone_and_a_click_after_the_pause_captures_it_again()
     {
         Script.Tap(Key.Escape);
         game.Host.RunFrames(1);
@@ -95,6 +95,13 @@ public class GamePlayHeroTests : IDisposable
         Script.MoveMouseBy(new Vector2(300f, 0f));
         game.Host.RunFrames(1);
         Assert.Equal(yaw, Hero.View.yaw);
+
+        // Escape opened the pause menu; a click on it belongs to the menu and captures nothing.
+        Script.Click();
+        game.Host.RunFrames(2);
+        Assert.False(Input.CursorLocked);
+        game.World.FindFirst<P_PauseMenuListener>()!.continueBtnClicked();
+        game.Host.RunFrames(2);
 
         Script.Click();
         game.Host.RunFrames(1);

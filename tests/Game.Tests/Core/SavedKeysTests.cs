@@ -178,4 +178,42 @@ public class SavedKeysTests : IDisposable
         GameConstants.lcokCharacter(4);
         Assert.Equal(0, GameConstants.isCharacterPurchased(4));
     }
+
+    [Theory]
+    [InlineData("COINS_KEY", 50)]
+    [InlineData("Bullets", 30)]
+    [InlineData("Helmets", 0)]
+    [InlineData("Jacket", 0)]
+    [InlineData("Invisable", 0)]
+    [InlineData("Ladders", 0)]
+    [InlineData("Hints", 0)]
+    public void A_count_edited_below_zero_reads_as_its_default_with_a_warning_naming_it(string key, int expected)
+    {
+        var reads = new Dictionary<string, Func<int>>
+        {
+            ["COINS_KEY"] = P_GameConstants.getCoins,
+            ["Bullets"] = PlayerProfile.Getbullets,
+            ["Helmets"] = PlayerProfile.GetHelmets,
+            ["Jacket"] = PlayerProfile.GetJacket,
+            ["Invisable"] = GameConstants.getInvisable,
+            ["Ladders"] = GameConstants.getLadders,
+            ["Hints"] = GameConstants.Gethints,
+        };
+        Prefs.SetInt(key, -7);
+
+        Assert.Equal(expected, reads[key]());
+        Assert.True(game.LoggedWarning($"\"{key}\""));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_stat_that_is_not_finite_reads_as_its_default(float stored)
+    {
+        Prefs.SetFloat("3health", stored);
+        Prefs.SetFloat("Senstivity", stored);
+
+        Assert.Equal(20f, P_CharacterConstants.getHealth("3health"));
+        Assert.Equal(0f, GameConstants.GetSenstivity());
+    }
 }

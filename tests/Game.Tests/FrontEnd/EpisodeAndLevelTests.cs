@@ -135,7 +135,7 @@ public sealed class EpisodeAndLevelTests : IDisposable
         menu.Click(r => r.epsiodeMenu, "2");
         menu.Click(Levels.RewardedUnlock!);
         Assert.Equal(P_InventoryScript.RewardedAdsState.SKIP_LEVEL, menu.Registry.CurrentRewardedState);
-        Assert.Equal(RewardedRequest.NoVideoText, menu.Screen<P_AlertMenuListener>(r => r.alertMenu).description!.Value);
+        Assert.NotNull(World.Current.FindByName(NoVideoDialog.Name + "(Clone)"));
         Assert.False(P_EpisodesConstants.isLevelUnlocked(2, 2));
     }
 

@@ -20,7 +20,6 @@ public sealed class MainMenuTests : IDisposable
         Assert.NotNull(menu.Open(r => r.characterSelectionMenu));
         Assert.Null(menu.Open(r => r.epsiodeMenu));
         Assert.True(GameConstants.ShowEpisodeSelection);
-        GameConstants.ShowEpisodeSelection = false;
     }
 
     [Theory]

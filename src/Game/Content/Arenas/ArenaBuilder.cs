@@ -8,7 +8,7 @@ namespace Chromabrawl.Game.Content.Arenas;
 /// Lays out an arena template: a template root carrying the <see cref="Level"/> component, its cover and props
 /// as children, the hero's start point, the flag point and the arcade hero's waypoint route, and the opponents'
 /// side: spots of each behaviour kind (switched off until the match switches them on), their patrol routes, hide
-/// points and alert groups. Coordinates are metres on the ground, x across and z away from the hero's start (the
+/// points and alert groups, and the pick-ups. Coordinates are metres on the ground, x across and z away from the hero's start (the
 /// start side is -z); a mirrored variant swaps left and right. A training variant places no opponents.
 /// Call <see cref="Finish"/> last.
 /// </summary>
@@ -21,6 +21,7 @@ public sealed class ArenaBuilder
     readonly Transform cover;
     readonly Transform props;
     readonly Transform opponents;
+    readonly Transform pickUps;
     readonly OpponentContent opponentContent;
     int crates, barrels, walls, ramps, hurdles, cars, spots, routes, hides;
 
@@ -36,6 +37,7 @@ public sealed class ArenaBuilder
         cover = Shapes.Group(root.Transform, "Cover", Vector3.Zero).Transform;
         props = Shapes.Group(root.Transform, "Props", Vector3.Zero).Transform;
         opponents = Shapes.Group(root.Transform, "Opponents", Vector3.Zero).Transform;
+        pickUps = Shapes.Group(root.Transform, "PickUps", Vector3.Zero).Transform;
     }
 
     /// <summary>Whether this variant is the training yard, where no opponents stand.</summary>
@@ -151,6 +153,9 @@ public sealed class ArenaBuilder
     /// <summary>An alert group: a hit on one of these spots' patrolling opponents sets the others hunting.</summary>
     public void AlertGroup(params GameObject[] members) =>
         level.groups = [.. level.groups, new ENEMYGROUP { groupmembers = [.. members] }];
+
+    /// <summary>A pick-up of <paramref name="kind"/> waiting on the ground.</summary>
+    public void PickUp(PickUps.Kind kind, float x, float z) => PickUps.Place(kind, pickUps, At(x, z));
 
     /// <summary>The finished template: inactive, outside every scene, copied by the level builder.</summary>
     public GameObject Finish() => root;

@@ -47,6 +47,13 @@ public static class FieldArena
         // The route zig-zags from cover to cover up the field.
         a.Route((0f, -13f), (0f, -10.6f), (-8f, -6.4f), (0f, -1.5f), (7.6f, 1f), (6f, 6.8f), (-5f, 7.6f), (0f, 9.8f));
 
+        // Pick-ups: a healer behind the start wall, shields and ammunition by the near cover, a ladder and a grenade on the flanks.
+        a.PickUp(PickUps.Kind.Healer, -1.5f, -11.5f);
+        a.PickUp(PickUps.Kind.Shield, -8f, -3.2f);
+        a.PickUp(PickUps.Kind.Ammo, 7f, -4.2f);
+        a.PickUp(PickUps.Kind.Ladder, 11.5f, -8f);
+        a.PickUp(PickUps.Kind.Grenade, -12f, -9f);
+
         if (!a.Training) Opponents(a);
         return a.Finish();
     }

@@ -49,6 +49,13 @@ public static class StreetArena
         // The route runs up the street, ducking behind each car and wall.
         a.Route((0f, -13f), (-4.2f, -10.5f), (-7f, -9.8f), (7f, -7f), (-7f, -1.4f), (0f, -1.2f), (7f, 0.1f), (-3f, 8.6f), (5f, 9.6f));
 
+        // Pick-ups: a healer in the start's planter corner, ammunition and a grenade behind the near cars, a shield at the crossing.
+        a.PickUp(PickUps.Kind.Healer, -4.5f, -12f);
+        a.PickUp(PickUps.Kind.Ammo, -7f, -9.2f);
+        a.PickUp(PickUps.Kind.Grenade, 7f, -2.6f);
+        a.PickUp(PickUps.Kind.Shield, 0f, -1f);
+        a.PickUp(PickUps.Kind.Ladder, 12f, -10f);
+
         Opponents(a);
         return a.Finish();
     }

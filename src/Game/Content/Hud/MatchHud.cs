@@ -8,8 +8,8 @@ namespace Chromabrawl.Game.Content.Hud;
 /// until its kit references are set) holding the manager and its head-up display on a 1280 x 720 canvas that
 /// scales with the window. Laid out as the player sees it: the pain and shield overlays over the world, the hero
 /// portrait with the health and opponent bars top left, the pause button top right, the zoom slider at the left,
-/// the power-up slider at the right, the pellets bottom left and the one-line hint at the bottom; the hint panel,
-/// companion notice and revive count-down wait hidden in the middle. Buttons and the zoom slider call the
+/// the power-up slider at the right, the pellets bottom left, the auto-fire switch bottom right and the one-line hint at the bottom; the hint panel,
+/// companion notice, revive count-down and the healing gauge (in the "waiting panel") wait hidden in the middle. Buttons and the zoom slider call the
 /// manager's methods by name, so every copy's controls reach its own manager.
 /// </summary>
 public static class MatchHud
@@ -44,6 +44,8 @@ public static class MatchHud
         PelletPanel(m, canvas);
         HintLine(m, canvas);
         HiddenPanels(m, canvas);
+        HealingGauge(canvas);
+        AutoFireSwitch(canvas);
         return root;
     }
 
@@ -263,6 +265,48 @@ public static class MatchHud
         UiBuilder.Label("Count", countDown.Transform, Vector2.Zero, "3", 120f).RectTransform.Stretch();
         countDown.GameObject.SetActive(false);
         m.save321 = countDown.GameObject;
+    }
+
+    // Bottom right: the auto-fire switch, lit while auto fire is on.
+    static void AutoFireSwitch(Transform canvas)
+    {
+        var autoFire = UiBuilder.Button(AutoFireButtonName, canvas, new Vector2(96f, 96f), "AUTO", Color.White);
+        autoFire.GetComponent<Image>()!.Sprite = AutoFireSprite(false);
+        Place(autoFire.RectTransform, new Vector2(1f, 0f), new Vector2(-70f, 70f));
+        autoFire.OnClick.AddListener(static () => autoFireManager.Instance?.AutoFireButtonListener());
+    }
+
+    // Below the middle: the healing gauge, filling while the hero stands in a healer.
+    static void HealingGauge(Transform canvas)
+    {
+        var waiting = UiBuilder.Panel(Healer.GaugePanelName, canvas, new Vector2(300f, 34f), Color.Clear);
+        waiting.RaycastTarget = false;
+        Place(waiting.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -150f));
+        var healing = UiBuilder.Panel("Healing", waiting.Transform, new Vector2(300f, 34f), Glass, 17f);
+        healing.RaycastTarget = false;
+        Fill("Healing Fill", healing.Transform, Health, fromRight: false, inset: 4f).FillAmount = 0f;
+        var healingLabel = UiBuilder.Label("Label", healing.Transform, Vector2.Zero, "HEALING", 18f, Color.White);
+        healingLabel.RectTransform.Stretch();
+        healing.GameObject.SetActive(false);
+    }
+
+    public const string AutoFireButtonName = "Auto Fire Button";
+
+    /// <summary>The auto-fire switch's face: a green disc while on, a grey one while off.</summary>
+    public static Texture2D AutoFireSprite(bool on)
+    {
+        const int size = 64;
+        var colour = on ? Health : Color.FromHex("#6B7280");
+        var texture = new Texture2D(size, size, on ? "auto fire on" : "auto fire off") { Repeat = false };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
+                float r = dx * dx + dy * dy;
+                texture.SetPixel(x, y, r > 1f ? Color.Clear : r > 0.8f ? Color.White : colour);
+            }
+        texture.MarkChanged();
+        return texture;
     }
 
     /// <summary>A round power-up button at height <paramref name="y"/> of the slider, pulsing for attention, with its count in a badge.</summary>

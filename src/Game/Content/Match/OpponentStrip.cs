@@ -4,7 +4,7 @@ using Chromabrawl.Engine;
 namespace Chromabrawl.Game.Content.Match;
 
 /// <summary>
-/// The HUD's opponent strip ("EnemySlider"): a vertical scroll view under the hero panel with eleven slots, each
+/// The HUD's opponent strip ("EnemySlider"): a vertical scroll view at the right, beside the power-ups, with eleven slots, each
 /// a round frame holding the opponent's portrait and a hidden cross marking a fallen one.
 /// </summary>
 public static class OpponentStrip
@@ -15,7 +15,8 @@ public static class OpponentStrip
     public static SenemySliderHud Build(Transform hud, LevelManager rules)
     {
         var scroll = UiBuilder.ScrollView(SenemySliderHud.ObjectName, hud, new Vector2(92f, 380f), horizontal: false, Screens.ScreenLook.Glass);
-        Screens.ScreenLook.Place(scroll.RectTransform, new Vector2(0f, 1f), new Vector2(20f, -160f), pivot: new Vector2(0f, 1f));
+        // Left of the power-up slider, clear of the zoom slider and the hero panel.
+        Screens.ScreenLook.Place(scroll.RectTransform, new Vector2(1f, 0.5f), new Vector2(-142f, 10f), pivot: new Vector2(1f, 0.5f));
         var content = scroll.Content!;
         content.SizeDelta = new Vector2(0f, Slots * (SlotSize + 6f));
         var avatars = new Image?[Slots];

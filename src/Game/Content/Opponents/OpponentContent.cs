@@ -21,6 +21,9 @@ public sealed class OpponentContent : WorldSystem
     public Material AllienClothes { get; } = new("Arcade Opponent Clothes", Color.White);
     public Material AllienWeapon { get; } = new("Arcade Opponent Weapon", Color.White);
     public Color Skin { get; } = Color.FromHex("#F0C29E");
+
+    /// <summary>The animator controller every opponent and decoy of this world plays; each animator keeps its own state.</summary>
+    public AnimatorController Controller { get; } = OpponentTemplates.BuildController();
     public Color ShotColor { get; } = Color.FromHex("#FF3F8E");
 
     public Texture2D[] Uniforms { get; } = Table(OpponentLooks.Uniform);
@@ -31,6 +34,10 @@ public sealed class OpponentContent : WorldSystem
     /// <summary>The opponents' paint ball: a small bright sphere without a collider (the shot is a ray).</summary>
     public GameObject ShotBall => shotBall ??= BuildShotBall();
     GameObject? shotBall;
+
+    /// <summary>What a falling opponent may drop: ammunition, a grenade or a shield.</summary>
+    public GameObject[] Drops => drops ??= [PickUps.Template(PickUps.Kind.Ammo), PickUps.Template(PickUps.Kind.Grenade), PickUps.Template(PickUps.Kind.Shield)];
+    GameObject[]? drops;
 
     public GameObject Story => story.IsAlive() ? story : story = OpponentTemplates.Story("Opponent", this);
     public GameObject Boss => boss.IsAlive() ? boss : boss = OpponentTemplates.Story("Boss", this, boss: true);

@@ -5,10 +5,11 @@ using Chromabrawl.Kit;
 namespace Chromabrawl.Game.Content.Opponents;
 
 /// <summary>
-/// Builds the story opponents from primitives as templates. The root carries the behaviour (<see cref="AI"/>,
+/// Builds the story opponents from primitives as templates. The root, tagged "Flesh", carries the behaviour (<see cref="AI"/>,
 /// faction 2), the hit points (<see cref="CharacterDamage"/>, bodies removed 4 s after death), the kit's attack
 /// (<see cref="NpcAttack"/>, paint balls from the gun in its hand), a navigation agent and the body removal; its
-/// child "Model" is the rigged figure with an animator playing <see cref="Controller"/> and a procedural poser.
+/// death drops a pick-up (<see cref="OpponentContent.Drops"/>) unless it was the level's last opponent. Its
+/// child "Model" is the rigged figure with an animator playing <see cref="OpponentContent.Controller"/> and a procedural poser.
 /// Torso, head and both thighs are its limbs: colliders on layer 13 tagged "Flesh", each with a kinematic rigid body
 /// (so the opponent dies by its animation and its kill counts) and a <see cref="BodyPartDamage"/> leading hits to
 /// the root. Torso and sleeves wear the uniform. The boss is a head taller and broader and wears a crest.
@@ -19,16 +20,13 @@ public static class OpponentTemplates
     public const string ModelName = "Model";
     public const float BodyStayTime = 4f;
 
-    static readonly Lazy<AnimatorController> SharedController = new(BuildController);
-
-    /// <summary>"AnimState" 0 idle, 1 walk, 2 run, 3 attack, 5 dead; the trigger "Attack" restarts the attack; the bool "Dead".</summary>
-    public static AnimatorController Controller => SharedController.Value;
-
     static readonly BodyProportions BossBody = new() { Stature = 1.18f, Girth = 1.2f, Shoulders = 1.15f, LimbThickness = 1.15f };
 
     public static GameObject Story(string name, OpponentContent content, bool boss = false)
     {
         var root = GameObject.CreateTemplate(name);
+        // The match finds its opponents by this tag, and switches off those of them that carry the behaviour.
+        root.Tag = Painter.FleshTag;
         var ai = root.AddComponent<AI>();
         ai.factionNum = 2;
         ai.SimpleUniform = content.Uniform;
@@ -42,12 +40,16 @@ public static class OpponentTemplates
         attack.shotDecal = content.ShotDecal;
         attack.shotColor = content.ShotColor;
         attack.playerLayer = GameLayers.Player;
+        // About one shot in two finds a standing hero at ten metres.
+        attack.spread = 0.09f;
         var agent = root.AddComponent<NavigationAgent>();
         agent.Radius = 0.4f;
         agent.AngularSpeed = 360f;
-        root.AddComponent<RemoveBody>();
+        var removal = root.AddComponent<RemoveBody>();
+        removal.PowerupItem = content.Drops;
+        damage.onDie.AddListener(removal, nameof(RemoveBody.instantiateObject));
 
-        var model = Figure(root, boss ? BossBody : BodyProportions.Standard, content.Skin);
+        var model = Figure(root, boss ? BossBody : BodyProportions.Standard, content);
         ai.objectWithAnims = model.Transform;
         var rig = model.GetComponent<PrimitiveRig>()!;
         attack.muzzle = rig[RigBone.Gun];
@@ -73,18 +75,18 @@ public static class OpponentTemplates
         var root = GameObject.CreateTemplate(name);
         root.Tag = EnemyMover.DecoyTag;
         root.AddComponent<NavigationAgent>().Speed = 4f;
-        var model = Figure(root, BodyProportions.Standard, content.Skin);
+        var model = Figure(root, BodyProportions.Standard, content);
         foreach (var bone in new[] { (RigBone.Spine, "Torso"), (RigBone.ArmL, "SleeveL"), (RigBone.ArmR, "SleeveR") })
             Part(model.GetComponent<PrimitiveRig>()!, bone.Item1, bone.Item2).GetComponent<MeshRenderer>()!.Material = content.Uniform;
         root.AddComponent<EnemyMover>();
         return root;
     }
 
-    static GameObject Figure(GameObject root, BodyProportions body, Color skin)
+    static GameObject Figure(GameObject root, BodyProportions body, OpponentContent content)
     {
-        var look = new CharacterLook(Color.White, skin, Color.FromHex("#2D3436"), Color.FromHex("#1E1E28"));
+        var look = new CharacterLook(Color.White, content.Skin, Color.FromHex("#2D3436"), Color.FromHex("#1E1E28"));
         var model = PrimitiveCharacterBuilder.Build(ModelName, look, body, root.Transform);
-        model.AddComponent<Animator>().RuntimeAnimatorController = Controller;
+        model.AddComponent<Animator>().RuntimeAnimatorController = content.Controller;
         model.AddComponent<ProceduralPoser>();
         return model;
     }
@@ -115,7 +117,8 @@ public static class OpponentTemplates
         renderer.Material = uniform;
     }
 
-    static AnimatorController BuildController()
+    /// <summary>"AnimState" 0 idle, 1 walk, 2 run, 3 attack, 5 dead; the trigger "Attack" restarts the attack; the bool "Dead".</summary>
+    public static AnimatorController BuildController()
     {
         var c = new AnimatorController("Opponent").AddInt(AI.AnimState).AddTrigger(AI.AttackTrigger).AddBool(AI.DeadFlag);
         var idle = c.AddState("Idle", 2f, loop: true);

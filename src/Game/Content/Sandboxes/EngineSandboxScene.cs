@@ -22,25 +22,11 @@ public static class EngineSandboxScene
 
     static void Build(Scene scene)
     {
-        var look = RenderWorld.Of(World.Current).Settings;
-        look.AmbientColor = new Color(0.42f, 0.42f, 0.5f);
-        look.Skybox = new Skybox
-        {
-            Top = new Color(0.18f, 0.4f, 0.86f),
-            Horizon = new Color(0.68f, 0.8f, 0.95f),
-            Bottom = new Color(0.42f, 0.4f, 0.36f),
-        };
-        look.Fog.Enabled = true;
-        look.Fog.Mode = FogMode.Linear;
-        look.Fog.Color = look.Skybox.Horizon;
-        look.Fog.Start = 22f;
-        look.Fog.End = 75f;
-
-        var sun = new GameObject("Sun");
-        sun.Transform.Rotation = MathX.Euler(52f, -30f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Color = new Color(1f, 0.96f, 0.88f);
-        light.Intensity = 0.75f;
+        new SceneLook(
+            Ambient: new Color(0.42f, 0.42f, 0.5f),
+            Sky: new Skybox { Top = new Color(0.18f, 0.4f, 0.86f), Horizon = new Color(0.68f, 0.8f, 0.95f), Bottom = new Color(0.42f, 0.4f, 0.36f) },
+            FogStart: 22f, FogEnd: 75f,
+            SunAngles: new Vector3(52f, -30f, 0f), SunColor: new Color(1f, 0.96f, 0.88f), SunIntensity: 0.75f).Apply(World.Current);
 
         var arena = new GameObject("Arena").Transform;
         BuildArena(arena);

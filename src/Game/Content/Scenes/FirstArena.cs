@@ -14,25 +14,11 @@ public static class FirstArena
 
     public static void Build(Scene scene)
     {
-        var look = RenderWorld.Of(World.Current).Settings;
-        look.AmbientColor = new Color(0.4f, 0.4f, 0.48f);
-        look.Skybox = new Skybox
-        {
-            Top = new Color(0.22f, 0.45f, 0.9f),
-            Horizon = new Color(0.78f, 0.88f, 0.97f),
-            Bottom = new Color(0.4f, 0.38f, 0.34f),
-        };
-        look.Fog.Enabled = true;
-        look.Fog.Mode = FogMode.Linear;
-        look.Fog.Color = look.Skybox.Horizon;
-        look.Fog.Start = 35f;
-        look.Fog.End = 110f;
-
-        var sun = new GameObject("Sun");
-        sun.Transform.Rotation = MathX.Euler(50f, -35f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Color = new Color(1f, 0.97f, 0.9f);
-        light.Intensity = 0.7f;
+        new SceneLook(
+            Ambient: new Color(0.4f, 0.4f, 0.48f),
+            Sky: new Skybox { Top = new Color(0.22f, 0.45f, 0.9f), Horizon = new Color(0.78f, 0.88f, 0.97f), Bottom = new Color(0.4f, 0.38f, 0.34f) },
+            FogStart: 35f, FogEnd: 110f,
+            SunAngles: new Vector3(50f, -35f, 0f), SunColor: new Color(1f, 0.97f, 0.9f), SunIntensity: 0.7f).Apply(World.Current);
 
         var floor = new GameObject("Floor");
         floor.Transform.LocalScale = new Vector3(HalfSize * 2f / 10f, 1f, HalfSize * 2f / 10f);

@@ -21,7 +21,7 @@ public static class MenuSceneBuilder
         var view = camera.AddComponent<Camera>();
         view.FieldOfView = 34f;
         view.ClearColor = MenuLook.Night;
-        camera.Transform.Position = HeroScreen.TurntablePosition + new Vector3(0f, 1.35f, -5.4f);
+        camera.Transform.Position = HeroScreen.TurntablePosition + new Vector3(0f, 1.5f, -7.2f);
         camera.Transform.LookAt(HeroScreen.TurntablePosition + new Vector3(0f, 0.85f, 0f));
 
         var sun = new GameObject("Directional Light");

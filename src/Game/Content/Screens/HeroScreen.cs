@@ -48,13 +48,13 @@ public static class HeroScreen
         s.playerBase = turntable;
         var disc = new GameObject("Disc", turntable.Transform);
         disc.Transform.LocalPosition = new Vector3(0f, -0.08f, 0f);
-        disc.Transform.LocalScale = new Vector3(2.2f, 0.16f, 2.2f);
+        disc.Transform.LocalScale = new Vector3(1.7f, 0.16f, 1.7f);
         var renderer = disc.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Primitive(PrimitiveShape.Cylinder);
         renderer.Material = new Material("Turntable", MenuLook.CardLight);
         var rim = new GameObject("Rim", turntable.Transform);
         rim.Transform.LocalPosition = new Vector3(0f, -0.12f, 0f);
-        rim.Transform.LocalScale = new Vector3(2.4f, 0.1f, 2.4f);
+        rim.Transform.LocalScale = new Vector3(1.85f, 0.1f, 1.85f);
         var rimRenderer = rim.AddComponent<MeshRenderer>();
         rimRenderer.Mesh = Mesh.Primitive(PrimitiveShape.Cylinder);
         rimRenderer.Material = new Material("Turntable Rim", MenuLook.Gold);
@@ -67,7 +67,6 @@ public static class HeroScreen
         {
             var model = HeroModels.ThirdPersonTemplate(heroes.allcharacters[i]);
             model.Transform.SetParent(content.Transform, false);
-            model.Transform.LocalRotation = MathX.Euler(0f, 180f, 0f);
             model.SetActive(false);
             models[i] = model;
         }

@@ -78,7 +78,7 @@ public static class LevelScreen
         var number = MenuLook.Label("Number", image.Transform, new Vector2(130f, 100f), name, 72f, Color.White);
         MenuLook.Place(number.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 12f));
 
-        var lockLayer = UiBuilder.Panel("Lock", image.Transform, new Vector2(ButtonWidth, 200f), MenuLook.Ink.WithAlpha(0.7f), 30f);
+        var lockLayer = UiBuilder.Panel("Lock", image.Transform, new Vector2(ButtonWidth, 200f), MenuLook.Ink.WithAlpha(0.9f), 30f);
         lockLayer.RaycastTarget = false;
         var padlock = UiBuilder.Icon("Padlock", lockLayer.Transform, new Vector2(70f, 70f), UiSprites.Lock());
         padlock.RectTransform.AnchoredPosition = new Vector2(0f, 10f);

@@ -52,7 +52,7 @@ public static class MenuLook
         back.RectTransform.Stretch();
         Splat(back.Transform, new Vector2(0f, 0f), new Vector2(60f, 40f), 300f, Pink.WithAlpha(0.18f));
         Splat(back.Transform, new Vector2(1f, 1f), new Vector2(-80f, -60f), 340f, Blue.WithAlpha(0.16f));
-        Splat(back.Transform, new Vector2(1f, 0f), new Vector2(-140f, 90f), 200f, Gold.WithAlpha(0.14f));
+        Splat(back.Transform, new Vector2(1f, 0f), new Vector2(-140f, 90f), 200f, Orange.WithAlpha(0.16f));
         Splat(back.Transform, new Vector2(0f, 1f), new Vector2(120f, -110f), 180f, Green.WithAlpha(0.14f));
         return back;
     }

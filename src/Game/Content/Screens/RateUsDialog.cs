@@ -26,7 +26,12 @@ public static class RateUsDialog
         r.description = ask;
         for (int i = 0; i < r.stars.Length; i++)
         {
-            var star = UiBuilder.Panel("Star " + (i + 1), t, new Vector2(84f, 84f), Color.Black);
+            // A light disc behind each star keeps an unchosen (black) star readable on the dark card.
+            var disc = UiBuilder.Panel("Disc", t, new Vector2(92f, 92f), MenuLook.CardLight);
+            disc.Sprite = UiSprites.Circle(128);
+            disc.RaycastTarget = false;
+            MenuLook.Place(disc.RectTransform, new Vector2(0.5f, 0.5f), new Vector2((i - 2) * 100f, 0f));
+            var star = UiBuilder.Panel("Star " + (i + 1), t, new Vector2(76f, 76f), Color.Black);
             star.Sprite = UiSprites.Star(128);
             MenuLook.Place(star.RectTransform, new Vector2(0.5f, 0.5f), new Vector2((i - 2) * 100f, 0f));
             var press = star.GameObject.AddComponent<StarPress>();

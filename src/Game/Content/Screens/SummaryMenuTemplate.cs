@@ -98,7 +98,7 @@ public static class SummaryMenuTemplate
 
         var details = new Text?[6];
         details[1] = ScreenLook.Line("Heading", page.Transform, new Vector2(110f, 150f), new Vector2(420f, 40f), "YOUR MATCH", 28f, ScreenLook.Muted);
-        details[2] = ScreenLook.Line("Subheading", page.Transform, new Vector2(110f, -115f), new Vector2(420f, 30f), "Rewards are added to your stock", 20f, ScreenLook.Muted);
+        details[2] = ScreenLook.Line("Subheading", page.Transform, new Vector2(110f, -131f), new Vector2(420f, 30f), "Rewards are added to your stock", 20f, ScreenLook.Muted);
         details[0] = Row(page.Transform, "Coins", 95f, "COINS", UiSprites.Coin());
         details[3] = Row(page.Transform, "Health", 35f, "HIT POINTS", UiSprites.Heart());
         details[4] = Row(page.Transform, "Pellets", -25f, "PELLETS", UiSprites.Pellet());
