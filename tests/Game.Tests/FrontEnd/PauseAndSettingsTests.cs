@@ -14,6 +14,11 @@ public sealed class PauseAndSettingsTests : IDisposable
         P_EpisodesConstants.saveSelectedEpisode(1);
         P_EpisodesConstants.saveSelectedLevel(2);
         menu.Host.LoadScene(LevelGenerator.GamePlaySceneName);
+        menu.Host.RunFrames(2);
+        // Past the entrance, as its skip button leads: the HUD and its pause are on from then.
+        var match = GameManager.instance!;
+        match.skipEntranceScene();
+        menu.Host.RunUntil(() => match.state == GameManager.GameState.BEGIN, 10);
         menu.Host.RunSeconds(0.6f);
         return menu.World.FindFirst<PlayerManager>()!;
     }
