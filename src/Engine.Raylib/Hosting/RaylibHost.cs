@@ -58,7 +58,7 @@ public sealed class RaylibHost
             renderer.AddPass(new TrailPass(renderer));
             renderer.AddPass(new ParticlePass(renderer));
             // The canvas loads its fonts from the GPU context, so it is made once the window exists.
-            using var canvas = new UiDrawPass(renderer);
+            using var canvas = new UiDrawPass(renderer, Msaa);
             renderer.AddPass(canvas);
             foreach (var pass in options.Passes) renderer.AddPass(pass);
             foreach (var pass in options.Passes3D) renderer.AddPass(pass);

@@ -28,6 +28,11 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     readonly List<IDrawPass3D> passes3D = [];
     readonly List<Camera> cameraOrder = [];
     readonly List<MeshRenderer> seeThrough = [];
+    // This camera's opaque renderers with their world matrices, and the order they are drawn in.
+    MeshRenderer[] opaque = new MeshRenderer[64];
+    Matrix4x4[] opaqueModels = new Matrix4x4[64];
+    float[] opaqueKeys = new float[64];
+    int[] opaqueOrder = new int[64];
     readonly List<float> seeThroughDistances = [];
     // Built on first use, indexed by SurfaceVariant.Index.
     readonly SurfaceProgram?[] surfaces = new SurfaceProgram?[SurfaceVariant.Count];
@@ -36,7 +41,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     readonly SkyLocations skyAt;
     Rl.Material sky;
     readonly Mesh skyDome = SkyDome.Build();
-    int frame;
+    int frame, opaqueCount;
     string? capturePath;
     bool warnedFaces, disposed;
 
@@ -126,8 +131,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
                 seeThroughDistances.Add(Vector3.DistanceSquared(centre, eye));
                 continue;
             }
-            DrawRenderer(renderer, model);
+            AddOpaque(renderer, model, Vector3.Distance(centre, eye) + BoundingRadius(mesh, model));
         }
+        DrawOpaque();
         // After the opaque meshes, so only the pixels they left empty pay for the sky.
         if (settings.Skybox is { } skybox) DrawSky(skybox, eye, camera);
         DrawSeeThrough();
@@ -180,6 +186,37 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.DisableScissorTest();
         Rl.Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+    }
+
+    void AddOpaque(MeshRenderer renderer, Matrix4x4 model, float key)
+    {
+        if (opaqueCount == opaque.Length)
+        {
+            int size = opaque.Length * 2;
+            Array.Resize(ref opaque, size);
+            Array.Resize(ref opaqueModels, size);
+            Array.Resize(ref opaqueKeys, size);
+            Array.Resize(ref opaqueOrder, size);
+        }
+        opaque[opaqueCount] = renderer;
+        opaqueModels[opaqueCount] = model;
+        opaqueKeys[opaqueCount] = key;
+        opaqueOrder[opaqueCount] = opaqueCount;
+        opaqueCount++;
+    }
+
+    // Near to far by each one's farthest reach, so small things in front are drawn before the floor and walls
+    // behind them and the depth test spares the shading of what they hide.
+    void DrawOpaque()
+    {
+        Array.Sort(opaqueKeys, opaqueOrder, 0, opaqueCount);
+        for (int i = 0; i < opaqueCount; i++)
+        {
+            int k = opaqueOrder[i];
+            DrawRenderer(opaque[k], opaqueModels[k]);
+            opaque[k] = null!;
+        }
+        opaqueCount = 0;
     }
 
     // Far to near, testing depth but not writing it, so overlapping see-through surfaces all show.

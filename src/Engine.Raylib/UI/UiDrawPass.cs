@@ -12,6 +12,11 @@ namespace Chromabrawl.Engine.Raylib;
 /// (textures and render targets), and text in the TrueType font at the pixel size it needs (fonts cached per
 /// size). Scroll views clip through the scissor rectangle; canvas groups fade through the items' colours.
 /// It also installs a text measurer backed by the same font, so layout matches what is drawn.
+/// Each frame's drawing is written down first (<see cref="UiCommandList"/>); the picture is drawn into a
+/// screen-sized target only where that differs from the last frame's (all of it when the steps or clips differ,
+/// or a render target is on show), and the target is laid over the screen on the tiles the UI touches. A still
+/// head-up display costs one textured pass; a pulsing button adds its own square.
+/// A multisampled window is drawn to straight, as the target has no samples to smooth the UI's edges with.
 /// Create it after the window exists (it loads fonts) and dispose it before the window closes.
 /// </summary>
 public sealed class UiDrawPass : IDrawPass, IDisposable
@@ -19,12 +24,21 @@ public sealed class UiDrawPass : IDrawPass, IDisposable
     readonly RaylibRenderer renderer;
     readonly UiFontCache fonts = new();
     readonly RaylibTextMeasurer measurer;
+    readonly UiPicture picture = new();
+    // This frame's drawing and the one the picture holds; swapped when the picture is redrawn.
+    UiCommandList recording = new(), shown = new();
     UiRect? scissor;
 
-    /// <summary>Sprites and raw images go through <paramref name="renderer"/>'s texture cache, shared with the scene.</summary>
-    public UiDrawPass(RaylibRenderer renderer)
+    readonly bool keepPicture;
+
+    /// <summary>
+    /// Sprites and raw images go through <paramref name="renderer"/>'s texture cache, shared with the scene;
+    /// <paramref name="multisampled"/> says the window has MSAA, so the UI is drawn straight to it.
+    /// </summary>
+    public UiDrawPass(RaylibRenderer renderer, bool multisampled = false)
     {
         this.renderer = renderer;
+        keepPicture = !multisampled;
         measurer = new RaylibTextMeasurer(fonts);
     }
 
@@ -40,6 +54,7 @@ public sealed class UiDrawPass : IDrawPass, IDisposable
             ui.Refresh();
         }
         scissor = null;
+        recording.Begin(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         var items = ui.DrawList;
         for (int i = 0; i < items.Count; i++)
         {
@@ -54,15 +69,32 @@ public sealed class UiDrawPass : IDrawPass, IDisposable
             }
         }
         SetScissor(null);
+        if (!keepPicture)
+        {
+            UiPicture.Play(recording);
+            return;
+        }
+        if (recording.Count == 0 && shown.Count == 0) return;
+        if (!picture.Holds(recording) || !recording.ChangedFrom(shown, out var changed))
+        {
+            picture.Redraw(recording);
+            (recording, shown) = (shown, recording);
+        }
+        else if (changed.Width > 0f && changed.Height > 0f)
+        {
+            picture.Redraw(recording, changed);
+            (recording, shown) = (shown, recording);
+        }
+        picture.Show(shown);
     }
 
     void SetScissor(UiRect? clip)
     {
         if (clip == scissor) return;
-        if (scissor is not null) Rl.EndScissorMode();
+        if (scissor is not null) recording.EndScissor();
         scissor = clip;
         if (clip is { } c)
-            Rl.BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+            recording.AddScissor(new Rectangle(MathF.Floor(c.X), MathF.Floor(c.Y), MathF.Ceiling(c.Width), MathF.Ceiling(c.Height)));
     }
 
     static GpuColor ToGpu(EngineColor c) => new(c.R8, c.G8, c.B8, c.A8);
@@ -77,7 +109,7 @@ public sealed class UiDrawPass : IDrawPass, IDisposable
             var bounds = item.Bounds;
             float radius = image.CornerRadius * MathF.Min(item.Scale.X, item.Scale.Y);
             float roundness = Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(bounds.Width, bounds.Height)), 0f, 1f);
-            Rl.DrawRectangleRounded(new Rectangle(bounds.X, bounds.Y, bounds.Width, bounds.Height), roundness, 12, ToGpu(item.Color));
+            recording.AddRounded(new Rectangle(bounds.X, bounds.Y, bounds.Width, bounds.Height), roundness, ToGpu(item.Color));
             return;
         }
         Span<Vector2> polygon = stackalloc Vector2[8];
@@ -90,36 +122,38 @@ public sealed class UiDrawPass : IDrawPass, IDisposable
             rect.Width == 0f ? 1f : shown.Width / rect.Width,
             rect.Height == 0f ? 1f : shown.Height / rect.Height);
         uint textureId = solid ? Rlgl.GetTextureIdDefault() : renderer.GpuTexture(image.Sprite!).Id;
-        DrawFan(polygon[..count], item.Corners, sub, new UiRect(0f, 0f, 1f, 1f), flipV: true, textureId, ToGpu(item.Color));
+        DrawFan(polygon[..count], item.Corners, sub, new UiRect(0f, 0f, 1f, 1f), flipV: true, textureId, solid ? 0 : image.Sprite!.Version, ToGpu(item.Color));
     }
 
     void DrawRawImage(RawImage raw, in UiDrawItem item)
     {
         uint textureId;
+        int version = 0;
         bool flip = true;
         if (raw.RenderTexture is { } target)
         {
             textureId = RaylibRenderTargets.For(target).Texture.Id;
             flip = false; // render targets are stored bottom row first
+            // Whatever draws into it does so behind the UI's back.
+            recording.Volatile = true;
         }
-        else if (raw.Texture is { } texture) textureId = renderer.GpuTexture(texture).Id;
+        else if (raw.Texture is { } texture)
+        {
+            textureId = renderer.GpuTexture(texture).Id;
+            version = texture.Version;
+        }
         else textureId = Rlgl.GetTextureIdDefault();
         Span<Vector2> quad = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f)];
-        DrawFan(quad, item.Corners, new UiRect(0f, 0f, 1f, 1f), raw.UvRect, flip, textureId, ToGpu(item.Color));
+        DrawFan(quad, item.Corners, new UiRect(0f, 0f, 1f, 1f), raw.UvRect, flip, textureId, version, ToGpu(item.Color));
     }
 
     /// <summary>
-    /// Draws a convex polygon given in the element's 0..1 space (+Y up), mapped through <paramref name="sub"/> onto
+    /// Records a convex polygon given in the element's 0..1 space (+Y up), mapped through <paramref name="sub"/> onto
     /// the element's corners on screen, with texture coordinates from <paramref name="uv"/>.
     /// </summary>
-    static void DrawFan(ReadOnlySpan<Vector2> polygon, Corners4 corners, UiRect sub, UiRect uv, bool flipV, uint textureId, GpuColor color)
+    void DrawFan(ReadOnlySpan<Vector2> polygon, Corners4 corners, UiRect sub, UiRect uv, bool flipV, uint textureId, int textureVersion, GpuColor color)
     {
-        // Quads only, each triangle as a quad with its last corner doubled: text and textures draw as quads, and a
-        // change of draw mode would start a batch entry on the default texture.
-        Rlgl.CheckRenderBatchLimit((polygon.Length - 2) * 4);
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        int first = recording.VertexCount;
         for (int i = 1; i < polygon.Length - 1; i++)
         {
             var a = polygon[0];
@@ -136,8 +170,7 @@ public sealed class UiDrawPass : IDrawPass, IDisposable
             Vertex(pc, c, uv, flipV);
             Vertex(pc, c, uv, flipV);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        recording.AddFan(first, textureId, textureVersion, color);
     }
 
     static Vector2 Map(Corners4 corners, UiRect sub, Vector2 p)
@@ -146,12 +179,11 @@ public sealed class UiDrawPass : IDrawPass, IDisposable
         return corners.A + (corners.D - corners.A) * u + (corners.B - corners.A) * v;
     }
 
-    static void Vertex(Vector2 screen, Vector2 local, UiRect uv, bool flipV)
+    void Vertex(Vector2 screen, Vector2 local, UiRect uv, bool flipV)
     {
         float u = uv.X + local.X * uv.Width;
         float v = uv.Y + local.Y * uv.Height;
-        Rlgl.TexCoord2f(u, flipV ? 1f - v : v);
-        Rlgl.Vertex2f(screen.X, screen.Y);
+        recording.AddVertex(screen, new Vector2(u, flipV ? 1f - v : v));
     }
 
     void DrawText(Text text, in UiDrawItem item)
@@ -183,7 +215,7 @@ public sealed class UiDrawPass : IDrawPass, IDisposable
                     1 => bounds.X + (bounds.Width - width) / 2f,
                     _ => bounds.XMax - width,
                 };
-                Rl.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, 0f, color);
+                recording.AddText(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, width, color);
             }
             y += lineHeight;
         }
@@ -191,6 +223,7 @@ public sealed class UiDrawPass : IDrawPass, IDisposable
 
     public void Dispose()
     {
+        picture.Dispose();
         fonts.Dispose();
         RaylibRenderTargets.ReleaseAll();
     }

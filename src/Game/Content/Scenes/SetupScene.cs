@@ -40,6 +40,7 @@ public static class SetupScene
                 registry.characterInventory = CharacterInventoryLoader.LoadDefault();
                 FrontEndTemplates.Fill(registry, registry.characterInventory);
                 registry.novideo ??= NoVideoDialog.CreateTemplate();
+                EconomyTemplates.Fill(registry);
             }
         }
         if (!SpecialAnalytics.instance.IsAlive()) new GameObject(nameof(SpecialAnalytics)).AddComponent<SpecialAnalytics>();
