@@ -17,5 +17,6 @@ public static class GameScenes
         MenuSceneBuilder.Register(scenes);
         LevelScenes.Register(scenes);
         OlderMatchScenes.Register(scenes);
+        OlderMenuScene.Register(scenes);
     }
 }

@@ -122,13 +122,12 @@ public sealed class GunShop : Component
     {
         int gun = selectedgun;
         if ((uint)gun >= (uint)GunCount || Owns(gun)) return;
-        int coins = P_GameConstants.getCoins();
-        if (coins < Price[gun])
+        if (!Wallet.SpendCoins(Price[gun]))
         {
             Show(InsufficientCoins, true);
             return;
         }
-        P_GameConstants.updateCoins(coins - Price[gun]);
+        HeaderLink.Refresh();
         GrantGun(gun);
     }
 
@@ -143,7 +142,7 @@ public sealed class GunShop : Component
         GameConstants.SetNumberOfGunsPurchased();
         if (gun != 0)
         {
-            PlayerProfile.SetBullets(PlayerProfile.Getbullets() + At(bullets, gun));
+            Wallet.AddBullets(At(bullets, gun));
             updatePallets();
         }
         RedrawList();
@@ -204,13 +203,12 @@ public sealed class GunShop : Component
         }
         else
         {
-            int coins = P_GameConstants.getCoins();
-            if (coins >= VariantPrice)
+            if (Wallet.SpendCoins(VariantPrice))
             {
                 GameConstants.SetGunVariant(v);
                 Show(At(VariantsLocks, v), false);
                 GameConstants.SetGunVarientUnlock(gun, v);
-                P_GameConstants.updateCoins(coins - VariantPrice);
+                HeaderLink.Refresh();
             }
             else if (!baseVariant)
             {

@@ -192,14 +192,13 @@ public sealed class MenuManager : Component
 
     public void BuyMode()
     {
-        int coins = P_GameConstants.getCoins();
-        if (coins < ModePrice)
+        if (!Wallet.SpendCoins(ModePrice))
         {
             Show(DontHaveEnoughCash, true);
         }
         else
         {
-            P_GameConstants.updateCoins(coins - ModePrice);
+            HeaderLink.Refresh();
             GameConstants.UnlockedMode(ModeNumber);
             GameConstants.SetNumberofModesUnlocked();
             M_lockHandler?.UnlockMode();
@@ -271,7 +270,11 @@ public sealed class MenuManager : Component
         if (GameObject.FindWithTag(ButtonClickSound.Tag)?.GetComponent<AudioSource>() is { } source) source.Enabled = false;
     }
 
-    public void giveCash() => P_GameConstants.updateCoins(10000);
+    public void giveCash()
+    {
+        P_GameConstants.updateCoins(10000);
+        HeaderLink.Refresh();
+    }
 
     public void deleteAll() => Prefs.DeleteAll();
 

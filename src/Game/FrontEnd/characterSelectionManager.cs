@@ -45,7 +45,8 @@ public sealed class characterSelectionManager : Component
         int gift = gender switch { 1 => 0, 2 => 5, _ => -1 };
         if ((uint)gift >= (uint)Price.Length) return;
         if (gender == 1) CheckPlayer(selected);
-        P_GameConstants.updateCoins(P_GameConstants.getCoins() + Price[gift]);
+        Wallet.AddCoins(Price[gift]);
+        HeaderLink.Refresh();
         CheckPlayer(gift);
         BuyNow();
         GameConstants.Player0Bought();
@@ -73,17 +74,16 @@ public sealed class characterSelectionManager : Component
     {
         int hero = selectedPlayer;
         if ((uint)hero >= (uint)Price.Length || Owns(hero)) return;
-        int coins = P_GameConstants.getCoins();
-        if (coins < Price[hero])
+        if (!Wallet.SpendCoins(Price[hero]))
         {
             Show(InsufficientCoins, true);
             return;
         }
+        HeaderLink.Refresh();
         GameConstants.unlcokCharacter(hero);
         GameConstants.PlayerSelected(hero);
         Show(At(Locks, hero), false);
         Show(At(Coins, hero), false);
-        P_GameConstants.updateCoins(coins - Price[hero]);
         GameConstants.SetNumberOfPlayersPurchased();
         Refresh();
         Show(BuyButton, false);

@@ -142,7 +142,7 @@ public class OlderMenuTests : IDisposable
         var menu = Menu();
         var urls = new RecordingUrlOpener();
         Platform.Of(game.World).Urls = urls;
-        StorePage.Of(game.World).PackageName = package;
+        AdConstants.packageName = package;
         menu.Btn_Control("Rate");
         Assert.Equal(opens, urls.Opened.Count == 1);
         if (opens) Assert.StartsWith("https://", urls.Opened[0], StringComparison.Ordinal);
