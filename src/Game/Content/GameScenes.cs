@@ -18,5 +18,6 @@ public static class GameScenes
         LevelScenes.Register(scenes);
         OlderMatchScenes.Register(scenes);
         OlderMenuScene.Register(scenes);
+        IntroScene.Register(scenes);
     }
 }

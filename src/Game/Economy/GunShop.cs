@@ -136,6 +136,7 @@ public sealed class GunShop : Component
     {
         GameConstants.PurchaseGun(gun);
         GameConstants.SetGunVarientUnlock(gun, gun * VariantsPerGun);
+        Show(At(VariantsLocks, gun * VariantsPerGun), false);
         GameConstants.SetSelectedGun(gun);
         Show(At(Locks, gun), false);
         Show(At(Coins, gun), false);
