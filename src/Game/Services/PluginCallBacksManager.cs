@@ -73,6 +73,12 @@ public sealed class PluginCallBacksManager : Component
             case P_InventoryScript.RewardedAdsState.SAVEME:
                 PlayerManager.Instance?.revivePlayer();
                 break;
+            case P_InventoryScript.RewardedAdsState.ARCADE_SAVEME:
+                ArcadeManager.instance?.revive();
+                break;
+            case P_InventoryScript.RewardedAdsState.ARCADE_DOUBLECOIN:
+                World.Current.FindFirst<ArcadeSummaryListiner>()?.onrewardforvideo();
+                break;
             case P_InventoryScript.RewardedAdsState.SKIP_LEVEL:
                 OpenCopy(registry.levelsMenu)?.Transform.Find(P_LevelSelectionListener.ObjectName)?.GameObject
                     .GetComponent<P_LevelSelectionListener>()?.SkipLevelListener_CallBack();
