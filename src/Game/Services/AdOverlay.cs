@@ -41,18 +41,20 @@ public sealed class AdOverlay : Component
         var backdrop = UiBuilder.Panel("Backdrop", canvas.Transform, Vector2.Zero, new Color(0.04f, 0.05f, 0.1f, 0.96f));
         backdrop.RectTransform.Stretch();
 
-        var screen = UiBuilder.Panel("Screen", canvas.Transform, new Vector2(880f, 420f), Color.FromHex("#1E2A55"), 24f);
-        screen.RectTransform.AnchoredPosition = new Vector2(0f, 20f);
-        var band = UiBuilder.Panel("Band", screen.Transform, new Vector2(220f, 380f), Color.FromHex("#FF7A3D"), 20f);
-        overlay.band = band.RectTransform;
+        var screen = UiBuilder.Panel("Screen", canvas.Transform, new Vector2(880f, 460f), Color.FromHex("#1E2A55"), 24f);
+        screen.RectTransform.AnchoredPosition = new Vector2(0f, 30f);
         var caption = overlay.rewarded ? "Rewarded video" : "Advertisement";
         var title = UiBuilder.Label("Title", screen.Transform, new Vector2(820f, 70f), $"{network}  ·  {caption}", 40f);
-        title.RectTransform.AnchoredPosition = new Vector2(0f, 120f);
+        title.RectTransform.AnchoredPosition = new Vector2(0f, 175f);
+        var video = UiBuilder.Panel("Video", screen.Transform, new Vector2(800f, 260f), Color.FromHex("#141935"), 16f);
+        video.RectTransform.AnchoredPosition = new Vector2(0f, 0f);
+        var band = UiBuilder.Panel("Band", video.Transform, new Vector2(140f, 220f), Color.FromHex("#FF7A3D"), 20f);
+        overlay.band = band.RectTransform;
         var note = UiBuilder.Label("Note", screen.Transform, new Vector2(820f, 50f), "A stand-in ad of a simulated network", 26f, Color.FromHex("#C9D1FF"));
-        note.RectTransform.AnchoredPosition = new Vector2(0f, -130f);
+        note.RectTransform.AnchoredPosition = new Vector2(0f, -185f);
 
         overlay.countDown = UiBuilder.Label("Count Down", canvas.Transform, new Vector2(880f, 60f), "", 34f, Color.FromHex("#FFE27A"));
-        overlay.countDown.RectTransform.AnchoredPosition = new Vector2(0f, -250f);
+        overlay.countDown.RectTransform.AnchoredPosition = new Vector2(0f, -265f);
 
         var close = UiBuilder.Button("Close", canvas.Transform, new Vector2(170f, 64f), "Skip", Color.FromHex("#454C8C"), overlay.Close);
         close.RectTransform.SetAnchors(Vector2.One, Vector2.One);
@@ -71,7 +73,7 @@ public sealed class AdOverlay : Component
     protected override void Update()
     {
         if (band.IsAlive())
-            band.AnchoredPosition = new Vector2(MathF.Sin(Time.UnscaledTime * 2.2f) * 300f, 0f);
+            band.AnchoredPosition = new Vector2(MathF.Sin(Time.UnscaledTime * 2.2f) * 310f, 0f);
         if (ended) return;
         remaining -= Time.UnscaledDeltaTime;
         if (remaining <= 0f)

@@ -32,11 +32,14 @@ public sealed class SimulatedAd
     public event Action? EarnedReward;
     public event Action? Closed;
 
-    public void Load()
+    public void Load() => LoadAfter(network.Settings.LoadDelaySeconds);
+
+    /// <summary>Loads after a delay of its own (a network retrying an unfilled placement waits longer).</summary>
+    internal void LoadAfter(double seconds)
     {
         if (IsDestroyed) return;
         pendingLoad?.Dispose();
-        pendingLoad = network.AfterLoadDelay(() =>
+        pendingLoad = network.AfterDelay(seconds, () =>
         {
             if (IsDestroyed) return;
             if (network.DrawFill())

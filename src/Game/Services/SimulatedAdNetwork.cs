@@ -11,6 +11,8 @@ namespace Chromabrawl.Game.Services;
 /// </summary>
 public sealed class SimulatedAdNetwork
 {
+    const double RetrySeconds = 1;
+
     readonly TimeProvider clock;
     readonly MainThreadDispatcher dispatcher;
     readonly Random fill;
@@ -49,8 +51,8 @@ public sealed class SimulatedAdNetwork
         var ad = Create(format, placement);
         placements[placement] = ad;
         ad.Load();
-        // A placement that failed to fill tries again after the next delay, as a network's own client does.
-        ad.FailedToLoad += ad.Load;
+        // A placement that failed to fill tries again, as a network's own client does, but not more than once a second.
+        ad.FailedToLoad += () => ad.LoadAfter(Math.Max(Settings.LoadDelaySeconds, RetrySeconds));
     }
 
     public bool IsReady(string placement) => placements.TryGetValue(placement, out var ad) && ad.IsLoaded;
@@ -89,10 +91,7 @@ public sealed class SimulatedAdNetwork
         _ => fill.NextDouble() < Settings.FillProbability,
     };
 
-    /// <summary>Runs <paramref name="callback"/> on the main thread once the load delay has passed on the clock.</summary>
-    internal ITimer AfterLoadDelay(Action callback)
-    {
-        var delay = TimeSpan.FromSeconds(Settings.LoadDelaySeconds);
-        return clock.CreateTimer(_ => dispatcher.Post(callback), null, delay, Timeout.InfiniteTimeSpan);
-    }
+    /// <summary>Runs <paramref name="callback"/> on the main thread once <paramref name="seconds"/> have passed on the clock.</summary>
+    internal ITimer AfterDelay(double seconds, Action callback) =>
+        clock.CreateTimer(_ => dispatcher.Post(callback), null, TimeSpan.FromSeconds(seconds), Timeout.InfiniteTimeSpan);
 }

@@ -5,7 +5,7 @@ namespace Chromabrawl.Game.Content.Scenes;
 
 /// <summary>
 /// The ad configuration loader with its loading screen, as the "Setup" scene places it: the game's title, a row of
-/// paint drops, and the rotating loading text at the bottom.
+/// paint drops swelling in turn, and the rotating loading text at the bottom.
 /// </summary>
 public static class AdLoadingScreen
 {
@@ -23,6 +23,9 @@ public static class AdLoadingScreen
             var drop = UiBuilder.Icon("Drop " + i, canvas.Transform, new Vector2(70f, 70f), UiSprites.Circle(64));
             drop.Color = StartupLook.PaintColours[i];
             drop.RectTransform.AnchoredPosition = new Vector2((i - 2) * 110f, 0f);
+            // The drops swell one after another, so the screen shows it is busy.
+            Tween.ScaleTo(drop.GameObject, Tween.Args("x", 1.35f, "y", 1.35f, "time", 0.45f, "delay", i * 0.15f,
+                "easetype", EaseType.EaseInOutSine, "looptype", LoopType.PingPong, "ignoretimescale", true));
         }
         var description = UiBuilder.Label("Description", canvas.Transform, new Vector2(900f, 56f), "Fetching data...", 34f, StartupLook.Muted);
         description.RectTransform.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
