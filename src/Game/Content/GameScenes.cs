@@ -16,5 +16,6 @@ public static class GameScenes
         scenes.Register(SetupScene.Name, SetupScene.Build);
         MenuSceneBuilder.Register(scenes);
         LevelScenes.Register(scenes);
+        scenes.Register(DanceSceneManager.SceneName, DanceScene.Build);
     }
 }
