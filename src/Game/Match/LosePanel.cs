@@ -42,7 +42,7 @@ public sealed class LosePanel : Component
         int mode = GameConstants.mode;
         if (mode == BeatYourBestMode)
         {
-            int count = Live<IMatchRules>.Current?.NumberOfEnemiesEleminatedInBYB ?? 0;
+            int count = Endless.NumberOfEnemiesEleminatedInBYB;
             if (count > GameConstants.getMaxEleminated()) GameConstants.SetMaxEleminated(count);
             SetText(TitleText, "Summary");
         }

@@ -106,10 +106,10 @@ public sealed class WinMenuManager : Component
     {
         var mode = LevelGenerator.currentmode;
         if (mode != LevelBase.Mode.TIMER && mode != LevelBase.Mode.BEATYOURBEST) return;
-        var rules = Live<IMatchRules>.Current;
-        if (rules is null || GameConstants.getMaxEleminated() >= rules.NumberOfEnemiesEleminatedInBYB) return;
-        if (mode == LevelBase.Mode.BEATYOURBEST) GameConstants.SetMaxEleminated(rules.NumberOfEnemiesEleminatedInBYB);
-        rules.NumberOfEnemiesEleminatedInBYB = 0;
+        int count = Endless.NumberOfEnemiesEleminatedInBYB;
+        if (GameConstants.getMaxEleminated() >= count) return;
+        if (mode == LevelBase.Mode.BEATYOURBEST) GameConstants.SetMaxEleminated(count);
+        Endless.NumberOfEnemiesEleminatedInBYB = 0;
     }
 
     static void ClearStoryLevel()

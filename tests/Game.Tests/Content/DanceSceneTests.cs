@@ -23,4 +23,19 @@ public class DanceSceneTests : IDisposable
         Assert.True(RenderWorld.Of(game.World).Settings.Fog.Enabled);
         Assert.Equal(DanceScene.Dancers, game.World.FindAll<ProceduralPoser>().Count(p => p.GameObject.Name.EndsWith(HeroModels.GameOverSuffix + "(Clone)", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData(1, 2f)]
+    [InlineData(0, 5f)]
+    public void The_skip_button_shows_after_two_seconds_or_five_for_a_first_time_player(int firstTime, float seconds)
+    {
+        Prefs.SetInt("FirstTime", firstTime);
+        game.Host.LoadScene(DanceSceneManager.SceneName);
+        var skip = game.World.FindFirst<P_skip>()!;
+
+        game.Host.RunSeconds(seconds - 0.1f);
+        Assert.False(skip.SkipButton!.ActiveSelf);
+        game.Host.RunSeconds(0.2f);
+        Assert.True(skip.SkipButton.ActiveSelf);
+    }
 }

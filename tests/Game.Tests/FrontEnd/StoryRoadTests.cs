@@ -23,6 +23,9 @@ public sealed class StoryRoadTests : IDisposable
         Assert.Equal(1, P_EpisodesConstants.getSelectedEpsiode());
         Assert.Equal(2, P_EpisodesConstants.getSelectedLevel());
         Assert.NotNull(menu.World.FindFirst<HeroStart>()!.Hero);
+        // Past the entrance, as its skip button leads: the match's pause is on from then.
+        menu.World.FindFirst<HeroStart>()!.Match!.skipEntranceScene();
+        menu.Host.RunFrames(2);
 
         menu.PressBack();
         Assert.NotNull(menu.Open(r => r.PauseMenu));

@@ -73,7 +73,8 @@ public static class StreetArena
         a.HidePosition(-3f, 8f);
         a.HidePosition(3f, 7.5f);
         a.HidePosition(-12f, 8f);
-        var first = a.Spot(PETROLLING_GROUP, -4f, 4.5f, 90f, a.PatrolRoute((-4f, 4.5f), (4f, 4.5f), (6f, 9f)));
+        // Short of the dense variant's car across the middle, so the spot stays on open ground.
+        var first = a.Spot(PETROLLING_GROUP, -4.5f, 2.8f, 90f, a.PatrolRoute((-4.5f, 2.8f), (4f, 4.5f), (6f, 9f)));
         var second = a.Spot(PETROLLING_GROUP, 9f, 2.5f, 0f, a.PatrolRoute((9f, 2.5f), (9f, -2.5f), (3f, -4f)));
         a.AlertGroup(first, second);
         a.Spot(PETROLLING_NOCHASE, -11f, -6f, 0f, a.PatrolRoute((-11f, -6f), (-11f, 6f)));
