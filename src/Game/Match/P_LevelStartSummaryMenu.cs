@@ -3,7 +3,7 @@ using Chromabrawl.Engine;
 namespace Chromabrawl.Game.Match;
 
 /// <summary>The level-start panel, which never stays on screen: created, it hides its manager and removes itself.</summary>
-public sealed class P_LevelStartSummaryMenu : Component
+public sealed class P_LevelStartSummaryMenu : Component, ILevelStartPanel
 {
     public GameObject? Manager;
 

@@ -24,7 +24,6 @@ public static class GamePlayScene
         AddLevelGenerator(world);
 
         new GameObject(nameof(P_VibrationManager)).AddComponent<P_VibrationManager>();
-        new GameObject(nameof(PauseClock)).AddComponent<PauseClock>();
         new GameObject(Kit.NPCRegistry.ObjectName).AddComponent<Kit.NPCRegistry>();
         OpponentContent.Of(world).AddCustomization();
 
