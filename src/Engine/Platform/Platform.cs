@@ -16,6 +16,9 @@ public sealed class Platform : WorldSystem
     /// <summary>The wall clock (dates of reminders and timers); tests install a fake one they step.</summary>
     public TimeProvider Clock { get; set; } = TimeProvider.System;
 
+    /// <summary>The source of the game's chance draws (prizes, boxes); tests install a seeded one.</summary>
+    public Random Random { get; set; } = new();
+
     /// <summary>Fetches the online documents; the stand-in records requests and leaves them open.</summary>
     public ITextFetcher Fetcher { get; set; } = new ScriptedTextFetcher();
 

@@ -110,6 +110,12 @@ public static class UiSprites
         return inside;
     }
 
+    /// <summary>
+    /// A square picture of the caller's own, drawn once per kind and size from a shape function over [-1, 1]
+    /// (+Y up) that gives the colour at a point; shared like the built-in ones. Kinds must be unique names.
+    /// </summary>
+    public static Texture2D Shape(string kind, int size, Func<float, float, Color> shade) => Get("shape:" + kind, size, size, 0, shade);
+
     static Texture2D Get(string kind, int width, int height, int variant, Func<float, float, Color> shade)
     {
         var key = (kind, width, height, variant);

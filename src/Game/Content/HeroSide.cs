@@ -42,6 +42,13 @@ public sealed class HeroSide
         manager.LadderTemplate = LadderTemplate();
         manager.GunSelectionDemoScene = FirstArena.Name;
         rig.Player.painFadeImage = manager.Painfade!.GetComponent<Image>();
+        var gear = copy.GetComponentInChildren<PlayerProfileHandler>(includeInactive: true);
+        if (gear is not null)
+        {
+            gear.Player = rig.Player;
+            gear.Manager = copy;
+            gear.grenadeBehaviour = rig.Weapons.GrenadeGun;
+        }
 
         copy.SetActive(true);
         return new HeroSide(rig, manager);

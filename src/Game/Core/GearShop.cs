@@ -24,6 +24,9 @@ public static class GearShop
         _ => Bullets,
     };
 
+    /// <summary>The stock at or above which a purchase is refused.</summary>
+    public static float Cap(GearKind kind) => OfferFor(kind).Cap;
+
     /// <summary>The stock of the goods as stored.</summary>
     public static float Stock(GearKind kind) => kind switch
     {

@@ -16,6 +16,8 @@ public sealed class P_InventoryScript : Component
         SKIP_LEVEL = 6, ARCADE_SAVEME = 7, ARCADE_DOUBLECOIN = 8,
         // The hero's power-up videos pay one unit of their power-up.
         SHIELD = 9, LADDER = 10, HINT = 11,
+        /// <summary>The chest's double-reward video: pays the chest's cards once more.</summary>
+        DOUBLEPATHREWARD = 12,
     }
 
     /// <summary>The kept registry; absent before the start-up scenes and once destroyed.</summary>

@@ -6,7 +6,9 @@ namespace Chromabrawl.Game.Core;
 /// <summary>
 /// The one way dates are stored as text: the fixed invariant form "MM/dd/yyyy HH:mm:ss", whatever the
 /// device's culture. Reading never throws: a text that does not parse reads as <see cref="FarPastText"/>.
-/// Use <see cref="Read"/> / <see cref="Write"/> for saved keys, <see cref="Format"/> / <see cref="Parse"/> for texts.
+/// Use <see cref="Read"/> / <see cref="Write"/> for saved keys, <see cref="Format"/> / <see cref="Parse"/> for texts,
+/// and <see cref="Now"/> for the moment to compare them with: the local time of the world's platform clock, which
+/// tests replace with one they step.
 /// </summary>
 public static class SavedDates
 {

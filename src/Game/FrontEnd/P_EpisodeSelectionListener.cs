@@ -39,6 +39,12 @@ public sealed class P_EpisodeSelectionListener : Component
 
     protected override void Start()
     {
+        if (AdController.Find() is { } ads)
+        {
+            AdConstants.currentState = AdConstants.isfirstTime ? AdConstants.States.OnBecomeActive : AdConstants.States.OnMainMenu;
+            AdConstants.isfirstTime = false;
+            ads.ChangeState();
+        }
         foreach (var episode in episodes)
         {
             var animator = episode.IsAlive() ? episode.GetComponent<Animator>() : null;

@@ -45,6 +45,7 @@ public sealed class P_MainMenuListener : Component
 
     protected override void Start()
     {
+        AdController.Find()?.ShowBannerAd();
         if (starsImage.IsAlive()) starsImage.SetActive(true);
         dayCheck();
         dayCheck1();
@@ -69,10 +70,26 @@ public sealed class P_MainMenuListener : Component
         earn = EarningAt(span);
         if (TimeBar.IsAlive()) TimeBar.FillAmount = span < TimeSpan.Zero ? 0f : span.Seconds % 6 / 5f;
         if (P_GameConstants.firstTimeMainMenuOpened() == 1) referesh();
-        if (currentTime.IsAlive()) currentTime.Value = "CLAIM " + earn.ToString(CultureInfo.InvariantCulture);
+        if (earn != shownEarn && currentTime.IsAlive())
+        {
+            shownEarn = earn;
+            currentTime.Value = "CLAIM " + earn.ToString(CultureInfo.InvariantCulture);
+        }
         P_GameConstants.setonlineEarning(earn);
-        if (currentvalue.IsAlive()) currentvalue.Value = Clock(nextDate - SavedDates.Now);
+        ShowClock(currentvalue, nextDate - SavedDates.Now, ref shownCountdown);
         UpdateDailyBadge();
+    }
+
+    // The labels are rewritten only when the whole seconds they show change, so a standing menu makes no texts.
+    int shownEarn = -1;
+    long shownCountdown = long.MinValue, shownDaily = long.MinValue;
+
+    static void ShowClock(Text? label, TimeSpan span, ref long shown)
+    {
+        long seconds = (long)Math.Truncate(span.TotalSeconds);
+        if (seconds == shown || !label.IsAlive()) return;
+        shown = seconds;
+        label.Value = Clock(span);
     }
 
     /// <summary>Coins earned over a span: only its minutes and seconds count, one per 5 s; a negative span earns 0.</summary>
@@ -88,20 +105,26 @@ public sealed class P_MainMenuListener : Component
         int days = (int)(Math.Abs((now - oldDate1).TotalHours) / 24.0);
         if (Prefs.GetInt(FirstRewardClaimedKey) == 0)
         {
-            SetText(rewardTime, "REWARD");
+            ShowReward();
             ShowRewardAvailable();
         }
         else if (days == 0)
         {
-            SetText(rewardTime, Clock(nextDate1 - now));
+            ShowClock(rewardTime, nextDate1 - now, ref shownDaily);
             SetActive(notificationSpotReward, false);
         }
         else
         {
-            SetText(rewardTime, "REWARD");
+            ShowReward();
             ShowRewardAvailable();
             SetActive(notificationSpotReward, true);
         }
+    }
+
+    void ShowReward()
+    {
+        shownDaily = long.MinValue;
+        SetText(rewardTime, "REWARD");
     }
 
     void ShowRewardAvailable()
@@ -181,6 +204,7 @@ public sealed class P_MainMenuListener : Component
     public void shopButtonClicked()
     {
         RunStep(4);
+        OfferMenuScripts.panelNo = 1;
         Screens.Open(Screens.Registry?.shopMenu);
     }
 

@@ -17,6 +17,12 @@ public sealed class P_PauseMenuListener : Component
 
     protected override void Start()
     {
+        if (AdController.Find() is { } ads)
+        {
+            AdConstants.currentState = AdConstants.States.OnPause;
+            ads.ChangeState();
+            ads.ShowBannerAd();
+        }
         Time.TimeScale = 0f;
         var sound = soundController.instance;
         if (sound is not null && sound.menubg.Count > 0) sound.UpdateBgSound(sound.getMenuBg(), MusicVolume);
@@ -32,6 +38,7 @@ public sealed class P_PauseMenuListener : Component
         PlayerManager.PauseGame = false;
         Prefs.Save();
         MatchMusic();
+        AdController.Find()?.HideBannerAd();
         Destroy(Transform.Root.GameObject);
     }
 
@@ -40,11 +47,13 @@ public sealed class P_PauseMenuListener : Component
         Time.TimeScale = 1f;
         Prefs.Save();
         MatchMusic();
+        AdController.Find()?.HideBannerAd();
         Destroy(Transform.Root.GameObject);
     }
 
     public void giveUpBtnClicked()
     {
+        AdController.Find()?.ShowBannerAd();
         SpecialAnalytics.firstroundanalytics(3);
         PlayerManager.PauseGame = false;
         Screens.Open(Screens.Registry?.loadingMenu);
@@ -53,6 +62,7 @@ public sealed class P_PauseMenuListener : Component
 
     public void openSettings()
     {
+        AdController.Find()?.ShowBannerAd();
         Screens.Open(Screens.Registry?.settingsMenu);
         Destroy(Transform.Root.GameObject);
     }

@@ -160,6 +160,11 @@ public sealed class P_Suggestion : Component
     {
         if (starting) return;
         starting = true;
+        if (AdController.Find() is { } ads)
+        {
+            AdConstants.currentState = AdConstants.States.OnPlaying;
+            ads.ChangeState();
+        }
         SpecialAnalytics.UserPlayedScenarios("Shift Button Called From Suggestion Menu");
         Screens.Open(Screens.Registry?.loadingMenu);
         GameObject.World.Scenes.LoadSceneInBackground(LevelGenerator.GamePlaySceneName);

@@ -35,5 +35,5 @@ public sealed class AnalyticsContext : WorldSystem
     public static AnalyticsContext Current => Of(World.Current);
 
     public static AnalyticsContext Of(World world) =>
-        world.GetSystem<AnalyticsContext>() ?? world.AddSystem(new AnalyticsContext(new AnalyticsLogSink(world.DataDirectory)));
+        world.GetSystem<AnalyticsContext>() ?? world.AddSystem(new AnalyticsContext(new AnalyticsLogSink(world.DataDirectory, () => Platform.Of(world).Clock.GetUtcNow().UtcDateTime)));
 }

@@ -9,7 +9,7 @@ namespace Chromabrawl.Game.Services;
 /// Dates are read in the stored invariant form; a reminder whose moment has passed, or whose saved date cannot be
 /// read, is dropped. Due reminders show as a toast while the game runs (<see cref="NotificationToast"/>).
 /// </summary>
-public sealed class MobileNotifications : Component
+public sealed class MobileNotifications : Component, ILocalNotifications
 {
     public const string ReturnTitle = "Dravo";
     public const string ReturnBody = "Let's jump into arena & paint the enemies.";
@@ -36,6 +36,7 @@ public sealed class MobileNotifications : Component
     protected override void Awake()
     {
         instance = this;
+        Live<ILocalNotifications>.Current = this;
         GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
     }
 
@@ -78,7 +79,7 @@ public sealed class MobileNotifications : Component
             Log.Warning($"Free-spin reminder dropped: the saved \"SpinDate\" \"{currentDateString}\" is not a date.");
             return;
         }
-        nextDateString = Prefs.GetString("NextSpinDate", SavedDates.Format(oldDateTime.AddHours(12)));
+        nextDateString = Prefs.GetString("NextSpinDate", SavedDates.Format(oldDateTime + FortuneWheelManager.FreeSpinWait));
         if (!SavedDates.TryParse(nextDateString, out nextDateTime))
         {
             Log.Warning($"Free-spin reminder dropped: the saved \"NextSpinDate\" \"{nextDateString}\" is not a date.");

@@ -65,13 +65,24 @@ public sealed class PluginCallBacksManager : Component
         {
             case P_InventoryScript.RewardedAdsState.COINS:
                 P_GameConstants.updateCoins(P_GameConstants.getCoins() + CoinsPaid);
-                DestroyOpenCopy(registry.alertMenu);
+                HeaderLink.Refresh();
+                if (OpenCopy(registry.alertMenu) is { } alert) Destroy(alert);
+                else Live<IHeader>.Current?.dospawncoins(1, IHeader.COIN);
                 break;
             case P_InventoryScript.RewardedAdsState.PALLETS:
                 PlayerProfile.SetBullets(PlayerProfile.Getbullets() + PalletsPaid);
+                Live<IHeader>.Current?.dospawncoins(1, IHeader.PALLET);
+                HeaderLink.Refresh();
                 break;
             case P_InventoryScript.RewardedAdsState.SAVEME:
                 PlayerManager.Instance?.revivePlayer();
+                PlayerProfileHandler.instance?.SaveMePaid();
+                break;
+            case P_InventoryScript.RewardedAdsState.EXTRASPIN:
+                FortuneWheelManager.instance?.addSpins();
+                break;
+            case P_InventoryScript.RewardedAdsState.DOUBLEPATHREWARD:
+                CardSystemPlayer.instance?.PayDoubleReward();
                 break;
             case P_InventoryScript.RewardedAdsState.SKIP_LEVEL:
                 OpenCopy(registry.levelsMenu)?.Transform.Find(P_LevelSelectionListener.ObjectName)?.GameObject

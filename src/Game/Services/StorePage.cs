@@ -5,7 +5,7 @@ namespace Chromabrawl.Game.Services;
 
 /// <summary>
 /// The game's page in the platform store: <see cref="AddressPrefix"/> followed by the package name, which comes
-/// from the downloaded ad configuration (<see cref="PackageName"/>, copied there by its loader). A package name must look
+/// from the downloaded ad configuration (<see cref="AdConstants.packageName"/>). A package name must look
 /// like one (dot-separated words of letters, digits and underscores, each starting with a letter); it is escaped
 /// into the address and the address is opened through the platform's URL opener. Anything else opens nothing
 /// and is logged. Held per world.
@@ -15,13 +15,6 @@ public sealed partial class StorePage : WorldSystem
     public const string DefaultAddressPrefix = "https://store.chromabrawl.example/app/";
 
     public string AddressPrefix { get; set; } = DefaultAddressPrefix;
-
-    /// <summary>The package name of the ad configuration document (<see cref="AdConstants.packageName"/>); empty until it has been read.</summary>
-    public string PackageName
-    {
-        get => GameState.Of(World).Record<AdConstants.Values>().packageName;
-        set => GameState.Of(World).Record<AdConstants.Values>().packageName = value;
-    }
 
     public static StorePage Of(World world) => world.GetOrAddSystem<StorePage>();
 
@@ -33,11 +26,12 @@ public sealed partial class StorePage : WorldSystem
     /// <summary>Opens the store page; false (and a log line) when the package name is not one.</summary>
     public bool Open()
     {
-        if (!IsPackageName(PackageName))
+        string name = AdConstants.packageName;
+        if (!IsPackageName(name))
         {
-            Log.Warning($"Not opening the store page: \"{PackageName}\" is not a package name.");
+            Log.Warning($"Not opening the store page: \"{name}\" is not a package name.");
             return false;
         }
-        return Platform.Of(World).Urls.Open(AddressPrefix + Uri.EscapeDataString(PackageName));
+        return Platform.Of(World).Urls.Open(AddressPrefix + Uri.EscapeDataString(name));
     }
 }

@@ -107,6 +107,9 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal("Change your game settings", Main.tutorialText!.Value);
         Assert.Same(Main.tutorialPanel!.Transform, Main.menuBtns[5]!.Transform.Parent);
         Assert.Same(Main.bg!.Transform, Main.menuBtns[3]!.Transform.Parent);
+        // The shop opened over the menu; the player closes it before following the tour.
+        menu.Screen<OfferMenuScripts>(r => r.shopMenu).backButtonClicked();
+        menu.Host.RunSeconds(1.6f);
 
         menu.Click(Main.menuBtns[5]!.Transform.GetChild(0).GameObject);
         Assert.Equal(5, P_GameConstants.menuTutorialButton());

@@ -90,6 +90,29 @@ public sealed class PauseAndSettingsTests : IDisposable
         Assert.Equal(0f, Time.TimeScale);
     }
 
+    sealed class FakeArcade : IArcadeMatch
+    {
+        public Transform? enemyTarget => null;
+        public GameObject? currentEnemy => null;
+        public GameObject?[] allEnemies => [];
+        public int enemiesCount { get; set; }
+    }
+
+    [Fact]
+    public void In_an_arcade_match_closing_the_settings_brings_back_the_arcade_pause_menu()
+    {
+        OpenMatch();
+        var arcadePause = GameObject.CreateTemplate("ArcadePauseMenu");
+        menu.Registry.ArcadePauseMenu = arcadePause;
+        Live<IArcadeMatch>.Current = new FakeArcade();
+        Screens.Open(menu.Registry.settingsMenu);
+        menu.Host.RunFrames(2);
+
+        menu.Click(r => r.settingsMenu, "Close");
+        Assert.NotNull(Screens.FindOpen(arcadePause));
+        Assert.Null(menu.Open(r => r.PauseMenu));
+    }
+
     [Fact]
     public void Unloading_the_match_with_the_settings_open_creates_no_pause_menu()
     {

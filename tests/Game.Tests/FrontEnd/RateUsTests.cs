@@ -9,7 +9,7 @@ public sealed class RateUsTests : IDisposable
     public RateUsTests()
     {
         menu.OpenMenuScene();
-        StorePage.Of(menu.World).PackageName = "com.chromabrawl.game";
+        AdConstants.packageName = "com.chromabrawl.game";
         Screens.Open(menu.Registry.rateUsMenu);
         menu.Host.RunFrames(2);
     }
@@ -50,7 +50,7 @@ public sealed class RateUsTests : IDisposable
     [InlineData("javascript:alert(1)")]
     public void A_package_name_that_is_not_one_opens_nothing_and_is_logged(string name)
     {
-        StorePage.Of(menu.World).PackageName = name;
+        AdConstants.packageName = name;
         menu.PressAndRelease(Star(5));
         Assert.Empty(menu.Links.Opened);
         Assert.True(menu.Game.LoggedWarning("is not a package name"));

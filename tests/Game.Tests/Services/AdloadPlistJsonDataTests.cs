@@ -20,7 +20,6 @@ public class AdloadPlistJsonDataTests : IDisposable
         game.RunTo(3.6f);
         Assert.Equal("10+20", AdConstants.onRewardedValues);
         Assert.Equal("com.example.game", AdConstants.packageName);
-        Assert.Equal("com.example.game", StorePage.Of(game.World).PackageName);
         game.RunTo(4.45f);
         Assert.Equal(0, Controllers);
         game.RunTo(4.55f);

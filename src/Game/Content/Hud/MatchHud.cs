@@ -46,6 +46,8 @@ public static class MatchHud
         HiddenPanels(m, canvas);
         HealingGauge(canvas);
         AutoFireSwitch(canvas);
+        // Last, so the gear panel and its pop-ups cover the rest of the HUD.
+        InMatchGearPanel.Build(canvas);
         return root;
     }
 

@@ -13,5 +13,6 @@ public static class DeveloperScenes
         UiSandboxScene.Register(scenes);
         EngineSandboxScene.Register(scenes);
         HudSandboxScene.Register(scenes);
+        EconomySandboxScene.Register(scenes);
     }
 }

@@ -41,6 +41,7 @@ public static class SetupScene
                 FrontEndTemplates.Fill(registry, registry.characterInventory);
                 MatchScreens.Provide(registry);
                 registry.novideo ??= NoVideoDialog.CreateTemplate();
+                EconomyTemplates.Fill(registry);
             }
         }
         if (!SpecialAnalytics.instance.IsAlive()) new GameObject(nameof(SpecialAnalytics)).AddComponent<SpecialAnalytics>();

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Game.Content.Economy;
+
+/// <summary>
+/// The path-reward chest as a menu places it, top to bottom as the player sees it: the chest (closed, then open
+/// and glowing), "opening..." while it waits, the card on show (coins first, then pellets) with its amount, the
+/// claim button, "collect all", and once every card is shown the closing choices: collect, double by video,
+/// no thanks. <see cref="Build"/> takes the chest's row of the reward tables.
+/// </summary>
+public static class RewardChest
+{
+    public static CardSystemPlayer Build(Transform parent, int[] coinsReward, int[] palletsReward, int pathRewardCounter, bool pathReward = false)
+    {
+        var root = UiBuilder.Stretched("Card System", parent);
+        root.GameObject.SetActive(false);
+        var chest = root.GameObject.AddComponent<CardSystemPlayer>();
+        chest.CoinsReward = coinsReward;
+        chest.PalletsReward = palletsReward;
+        chest.PathRewardCounter = pathRewardCounter;
+        chest.pathReward = pathReward;
+
+        ChestRegion(root.Transform, chest);
+        CardRegion(root.Transform, chest);
+        ClaimRegion(root.Transform, chest);
+        ClosingRegion(root.Transform, chest);
+        return chest;
+    }
+
+    static void ChestRegion(Transform parent, CardSystemPlayer chest)
+    {
+        var closed = UiBuilder.Icon("Closed Chest", parent, new Vector2(240f, 240f), EconomySprites.ClosedBox(256));
+        closed.RectTransform.AnchoredPosition = new Vector2(-260f, 20f);
+        var animator = closed.GameObject.AddComponent<Animator>();
+        var controller = new AnimatorController("chest").AddBool("open", false);
+        controller.AddState("Shut", new AnimationClip("Shut", 1f, loop: true));
+        animator.RuntimeAnimatorController = controller;
+        chest.ClosedChest = closed.GameObject;
+
+        var opened = UiBuilder.Icon("Opened Chest", closed.Transform, new Vector2(240f, 240f), EconomySprites.OpenBox(256));
+        EconomyLook.Pulsing(opened.GameObject, 0.05f);
+        opened.GameObject.SetActive(false);
+        chest.OpenedChest = opened.GameObject;
+
+        var tap = EconomyLook.Caption(parent, "Tap Text", new Vector2(400f, 44f), new Vector2(-260f, -140f), "Opening...", 30f, EconomyLook.Muted);
+        chest.TapText = tap.GameObject;
+    }
+
+    static void CardRegion(Transform parent, CardSystemPlayer chest)
+    {
+        var card = UiBuilder.Panel("Card", parent, new Vector2(300f, 380f), EconomyLook.Card, 26f);
+        card.RectTransform.AnchoredPosition = new Vector2(220f, 40f);
+        card.GameObject.SetActive(false);
+        chest.Card = card.GameObject;
+
+        chest.Icons =
+        [
+            CardFace(card.Transform, "Coins Card", UiSprites.Coin(128), "COINS", out chest.MissionCompleteBonous),
+            CardFace(card.Transform, "Pellets Card", UiSprites.Pellet(128), "PELLETS", out chest.PalletsText),
+        ];
+    }
+
+    static GameObject CardFace(Transform card, string name, Texture2D picture, string caption, out Text? amount)
+    {
+        var face = UiBuilder.Stretched(name, card);
+        UiBuilder.Icon("Picture", face.Transform, new Vector2(150f, 150f), picture).RectTransform.AnchoredPosition = new Vector2(0f, 60f);
+        amount = EconomyLook.Caption(face.Transform, "Amount", new Vector2(280f, 56f), new Vector2(0f, -60f), "0", 48f, EconomyLook.Gold);
+        EconomyLook.Caption(face.Transform, "Kind", new Vector2(280f, 40f), new Vector2(0f, -120f), caption, 30f, Color.White);
+        face.GameObject.SetActive(false);
+        return face.GameObject;
+    }
+
+    static void ClaimRegion(Transform parent, CardSystemPlayer chest)
+    {
+        var claim = UiBuilder.Button("Claim Button", parent, new Vector2(240f, 72f), "CLAIM", EconomyLook.Green);
+        claim.RectTransform.AnchoredPosition = new Vector2(220f, -215f);
+        claim.OnClick.AddListener(chest, nameof(CardSystemPlayer.Claim));
+        claim.GameObject.AddComponent<ClaimbuttonHandler>().Manager = chest;
+        chest.claimButton = claim.GameObject;
+
+        var all = UiBuilder.Button("Collect All", parent, new Vector2(240f, 60f), "COLLECT ALL", EconomyLook.Blue);
+        all.RectTransform.AnchoredPosition = new Vector2(-260f, -215f);
+        all.OnClick.AddListener(chest, nameof(CardSystemPlayer.CollectAllClicked));
+        all.GameObject.SetActive(false);
+        chest.CollectAllButton = all.GameObject;
+    }
+
+    static void ClosingRegion(Transform parent, CardSystemPlayer chest)
+    {
+        var over = UiBuilder.Panel("Claim Over", parent, new Vector2(900f, 96f), EconomyLook.Night.WithAlpha(0.8f), 24f);
+        over.RectTransform.AnchoredPosition = new Vector2(0f, -215f);
+        var collect = UiBuilder.Button("Collect", over.Transform, new Vector2(250f, 70f), "COLLECT", EconomyLook.Green);
+        collect.RectTransform.AnchoredPosition = new Vector2(-300f, 0f);
+        collect.OnClick.AddListener(chest, nameof(CardSystemPlayer.RewardNow));
+        var twice = UiBuilder.Button("Double Reward", over.Transform, new Vector2(250f, 70f), "x2 BY VIDEO", EconomyLook.Orange);
+        twice.OnClick.AddListener(chest, nameof(CardSystemPlayer.DoubleReward));
+        var no = UiBuilder.Button("No Thanks", over.Transform, new Vector2(250f, 70f), "NO THANKS", EconomyLook.Card);
+        no.RectTransform.AnchoredPosition = new Vector2(300f, 0f);
+        no.OnClick.AddListener(chest, nameof(CardSystemPlayer.NoThanks));
+        over.GameObject.SetActive(false);
+        chest.ClaimOver = over.GameObject;
+    }
+}
