@@ -48,6 +48,8 @@ public static class HeaderTemplate
     {
         var copy = EngineObject.Instantiate(header, screen.Transform);
         copy.Name = Name;
+        // Nested, its canvas is laid out as an element: it spans the screen so the bar keeps to the top edge.
+        copy.GetComponent<RectTransform>()!.Stretch();
     }
 
     static Text Counter(string name, Transform bar, float x)
