@@ -191,6 +191,8 @@ public sealed class P_MainMenuListener : Component
             if (template.IsAlive())
             {
                 P_GameConstants.setMainMenuOpened(1);
+                P_RewardDailogListener.currentState = P_RewardDailogListener.RewardState.COLLECT_FREE_COINS;
+                P_RewardDailogListener.AMOUNT = amount;
                 Screens.Replace(this, template);
             }
             else if (touring)

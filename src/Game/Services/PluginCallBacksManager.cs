@@ -84,6 +84,12 @@ public sealed class PluginCallBacksManager : Component
             case P_InventoryScript.RewardedAdsState.DOUBLEPATHREWARD:
                 CardSystemPlayer.instance?.PayDoubleReward();
                 break;
+            case P_InventoryScript.RewardedAdsState.ARCADE_SAVEME:
+                ArcadeManager.instance?.revive();
+                break;
+            case P_InventoryScript.RewardedAdsState.ARCADE_DOUBLECOIN:
+                World.Current.FindFirst<ArcadeSummaryListiner>()?.onrewardforvideo();
+                break;
             case P_InventoryScript.RewardedAdsState.SKIP_LEVEL:
                 OpenCopy(registry.levelsMenu)?.Transform.Find(P_LevelSelectionListener.ObjectName)?.GameObject
                     .GetComponent<P_LevelSelectionListener>()?.SkipLevelListener_CallBack();

@@ -63,6 +63,21 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void Claiming_the_online_earning_hands_the_amount_to_the_reward_dialog_and_restarts_the_clock()
+    {
+        SavedDates.Write("PlayDate1", menu.Clock.Now);
+        menu.OpenMenuScene();
+        menu.Clock.Advance(TimeSpan.FromSeconds(180));
+        menu.Host.RunFrames(1);
+        Main.earningButtonClicked();
+        Assert.Equal(P_RewardDailogListener.RewardState.COLLECT_FREE_COINS, P_RewardDailogListener.currentState);
+        Assert.Equal(36, P_RewardDailogListener.AMOUNT);
+        Assert.Equal(1, P_GameConstants.firstTimeMainMenuOpened());
+        menu.Host.RunFrames(2);
+        Assert.NotNull(menu.Open(r => r.rewardMenu));
+    }
+
+    [Fact]
     public void Restarting_the_clock_computes_this_frame_from_the_old_start_and_the_next_from_zero()
     {
         SavedDates.Write("PlayDate1", menu.Clock.Now);

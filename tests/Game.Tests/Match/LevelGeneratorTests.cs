@@ -11,8 +11,6 @@ public class LevelGeneratorTests : IDisposable
         // A player who has chosen a level in the menus is past the hero screen; for anyone else the launch's
         // first-run block (the audio services that "GamePlay" places) would select level 1 of episode 1 again.
         GameConstants.firstTime();
-        // The arcade match scene is built elsewhere; its level builder is set up the same way as the story one's.
-        game.World.Scenes.Register(LevelGenerator.ArcadeSceneName, _ => GamePlayScene.AddLevelGenerator(game.World));
     }
 
     public void Dispose() => game.Dispose();

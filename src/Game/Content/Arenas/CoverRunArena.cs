@@ -4,7 +4,8 @@ namespace Chromabrawl.Game.Content.Arenas;
 
 /// <summary>
 /// The arcade run: a 30 m lane where the hero advances from cover to cover along the waypoint route while
-/// the opponents hold the north end. Each stop of the route is the spot just behind one piece of cover.
+/// the opponents hold the north end. Each stop of the route is the spot just behind a waist-high wall, low enough
+/// to fire over; the tall props stand along the edges, out of the lines between the stops and the opponents.
 /// Read top to bottom as the hero sees it.
 /// </summary>
 public static class CoverRunArena
@@ -13,38 +14,49 @@ public static class CoverRunArena
     {
         var a = new ArenaBuilder(name, variant, look);
 
-        // The start: the hero waits at the south end between two barrel heaps.
+        // The start: the hero waits at the south end behind a short wall, barrel heaps to either side.
         a.PlayerStart(0f, -13.5f);
-        a.Barrels(-5f, -13f);
-        a.Barrels(4.5f, -13f);
+        a.LowWall(0f, -12.2f, 2.6f);
+        a.Barrels(-6f, -13f);
+        a.Barrels(5.5f, -13f);
 
-        // Stop 1: a low wall on the left.
-        a.LowWall(-4f, -8f, 4f);
+        // Stop 1: a wall on the left; crates along the left edge.
+        a.LowWall(-4f, -6.7f, 2.6f);
+        a.CrateStack(-8.5f, -6f);
 
-        // Stop 2: a crate stack on the right, a hurdle line across the lane behind it.
-        a.CrateStack(4f, -3f);
-        a.Hurdle(-2f, -1f);
-        a.Hurdle(-6f, -1f);
+        // Stop 2: a wall on the right; a hurdle line and crates along the right edge.
+        a.LowWall(4f, -1.7f, 2.6f);
+        a.Hurdle(8f, -3f, 90f);
+        a.CrateStack(8.5f, 1f);
 
-        // Stop 3: a parked car across the lane on the left.
-        a.Car(-3f, 3.5f, 90f);
+        // Stop 3: a wall on the left, a parked car along the left edge.
+        a.LowWall(-3f, 3.3f, 2.6f);
+        a.Car(-8.5f, 4f);
 
         if (a.Dense)
         {
-            a.Crate(6f, 2f, 25f);
-            a.Barrels(8f, 6f);
+            a.Crate(7.5f, -8f, 25f);
+            a.Barrels(-8f, -1f);
         }
 
-        // Stop 4: a long wall on the right, the last cover before the opponents' end.
-        a.LowWall(3f, 8f, 5f);
+        // Stop 4: the last wall on the right, before the opponents' end.
+        a.LowWall(3f, 8.3f, 2.6f);
 
-        // The opponents' end: a ramp onto a deck and crates for them to stand behind.
-        a.Ramp(-8f, 9f);
-        a.CrateStack(1f, 12.5f);
-        a.Crate(7f, 12f, 10f);
-        a.FlagPoint(0f, 14f);
+        // The opponents' end: a ramp onto a deck at the left edge, crates behind the opponents' line.
+        a.Ramp(-8.5f, 9f);
+        a.CrateStack(-1.5f, 15.3f);
+        a.Crate(7.5f, 14.5f, 10f);
+        a.FlagPoint(1.5f, 15f);
 
-        a.Route((0f, -13.5f), (-4f, -9.3f), (4f, -4.3f), (-3f, 1.8f), (3f, 6.8f));
+        a.Route((0f, -13.5f), (-4f, -8f), (4f, -3f), (-3f, 2f), (3f, 7f));
+
+        // The opponents, fought in this order, opponent k from stop k: each stands where that stop sees it over
+        // every wall in between.
+        a.ArcadeSpot(-1f, 13f);
+        a.ArcadeSpot(2f, 14f);
+        a.ArcadeSpot(-4f, 13f);
+        if (a.Dense) a.ArcadeSpot(0f, 14f);
+        a.ArcadeSpot(4f, 13f);
         return a.Finish();
     }
 }

@@ -39,6 +39,7 @@ public static class SetupScene
             {
                 registry.characterInventory = CharacterInventoryLoader.LoadDefault();
                 FrontEndTemplates.Fill(registry, registry.characterInventory);
+                ArcadeTemplates.Fill(registry);
                 MatchScreens.Provide(registry);
                 registry.novideo ??= NoVideoDialog.CreateTemplate();
                 EconomyTemplates.Fill(registry);
