@@ -51,6 +51,7 @@ public sealed class autoFireManager : Component, IAutoFireSwitch
             SpecialAnalytics.UserPlayedScenarios(UsedEvent);
             tutorial.changeState(KeepAutoFire);
         }
+        if (TutorialManager.TutorialMode) TutorialManager.instance?.ShowHud();
         if (GameConstants.IsAutoFireOn()) GameConstants.TurnOfAtuofire();
         else GameConstants.TurnOnAtuofire();
         GameConstants.AutoFire = GameConstants.IsAutoFireOn();

@@ -19,5 +19,6 @@ public static class GameScenes
         OlderMatchScenes.Register(scenes);
         OlderMenuScene.Register(scenes);
         IntroScene.Register(scenes);
+        scenes.Register(DanceSceneManager.SceneName, DanceScene.Build);
     }
 }

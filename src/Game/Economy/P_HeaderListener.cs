@@ -6,9 +6,10 @@ namespace Chromabrawl.Game.Economy;
 /// The header bar of the menu screens and the reward dialogs (its object is tagged "HEADER"): the coin balance,
 /// the pellet stock (always "Unlimited", with its add button hidden) and the fly-in effect. A reward sets the
 /// effect's origin with <see cref="setCoinOrigin"/>, then calls <see cref="dospawncoins"/> with direction 1 (into
-/// the header); payments pass 0. The live header is <see cref="instance"/>; a destroyed one reads as absent.
+/// the header); payments pass 0. The live header is <see cref="instance"/> (and the economy's <c>IHeader</c>); a
+/// destroyed one reads as absent. Its shop buttons open the shop on its coins (1) or pellets (2) tab.
 /// </summary>
-public sealed class P_HeaderListener : Component
+public sealed class P_HeaderListener : Component, IHeader
 {
     public const string HeaderTag = "HEADER";
     public const string UnlimitedText = "Unlimited";
@@ -25,6 +26,7 @@ public sealed class P_HeaderListener : Component
     {
         if (coinspwaner.IsAlive()) coinspwaner.GameObject.SetActive(false);
         Live<P_HeaderListener>.Current = this;
+        Live<IHeader>.Current = this;
         if (coinsLabel.IsAlive()) coinsLabel.Value = P_GameConstants.getCoins().ToString();
         if (bulletsLabel.IsAlive()) bulletsLabel.Value = PlayerProfile.Getbullets().ToString();
         updateHeader();
@@ -49,9 +51,13 @@ public sealed class P_HeaderListener : Component
 
     public void setCoinOrigin(GameObject? target) => coinspwaner?.setOriginTransform(target);
 
-    public void addCoins() => OpenShop(ShopTab.Coins);
+    void IHeader.setCoinOrigin(GameObject target) => setCoinOrigin(target);
 
-    public void addBullets() => OpenShop(ShopTab.Pellets);
+    void IHeader.dospawncoins(int direction, int target) => dospawncoins(direction, (CoinCollectFx.EffectType)target);
+
+    public void addCoins() => OpenShop(1);
+
+    public void addBullets() => OpenShop(2);
 
     static void OpenShop(int tab)
     {
@@ -63,7 +69,7 @@ public sealed class P_HeaderListener : Component
         }
         var open = GameObject.Find(template.Name + "(Clone)");
         if (open.IsAlive()) Destroy(open);
-        ShopTab.panelNo = tab;
+        OfferMenuScripts.panelNo = tab;
         Instantiate(template);
     }
 }

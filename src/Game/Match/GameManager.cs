@@ -125,6 +125,7 @@ public sealed class GameManager : Component
         SetActive(Handler, true);
         PlayerManager.PauseGame = false;
         SetActive(TutorialHandler, false);
+        ToutorialManager.Toutorial = false;
         LevelGenerator.instance?.cutGenerator?.endcutscene();
         if (mode == LevelBase.Mode.ELEMINATION)
         {

@@ -8,18 +8,26 @@ namespace Chromabrawl.Game.Match;
 /// The skip menu of the entrance and the end cut-scenes. Its button appears 6 s after the menu opens in the very
 /// first level (episode 1, level 1) and 4 s after it elsewhere, on unscaled time so that a paused lost match still
 /// shows it, then pulses. In the entrance it skips to the start of play; at the end it leads on to the reward
-/// dialog after a win and to the summary after a loss.
+/// dialog after a win and to the summary after a loss. In the dance scene the button shows after 2 s (5 s for a
+/// player who has not reached the hero screen) and leads on to the menus (or, for that player, the first level).
 /// </summary>
 public sealed class P_skip : Component
 {
     public const float FirstLevelDelay = 6f;
     public const float Delay = 4f;
+    public const float DanceDelay = 2f;
+    public const float FirstDanceDelay = 5f;
 
     public GameObject? SkipButton;
 
     protected override void OnEnable()
     {
         if (SkipButton.IsAlive()) SkipButton.SetActive(false);
+        if (DanceSceneManager.Instance is not null)
+        {
+            StartRoutine(ShowAfter(GameConstants.isFirstTime() != 0 ? DanceDelay : FirstDanceDelay));
+            return;
+        }
         bool firstLevel = P_EpisodesConstants.getSelectedEpsiode() == 1 && P_EpisodesConstants.getSelectedLevel() <= 1;
         StartRoutine(ShowAfter(firstLevel ? FirstLevelDelay : Delay));
     }
@@ -48,6 +56,13 @@ public sealed class P_skip : Component
 
     public void onSkip()
     {
+        if (DanceSceneManager.Instance is not null)
+        {
+            Screens.Open(Screens.Registry?.loadingMenu);
+            GameObject.World.Scenes.LoadSceneInBackground(GameConstants.isFirstTime() != 0 ? MenuScene.Name : LevelGenerator.GamePlaySceneName);
+            Destroy(GameObject);
+            return;
+        }
         var match = GameManager.instance;
         if (match is not null && match.state == GameManager.GameState.STARTCUTSCENE)
         {

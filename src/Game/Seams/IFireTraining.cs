@@ -1,8 +1,8 @@
 namespace Chromabrawl.Game.Seams;
 
 /// <summary>
-/// What the hero's input needs of the older training manager (not built yet), which implements this and
-/// sets <c>Live&lt;IFireTraining&gt;.Current</c> when it wakes.
+/// What the hero's input needs of the older training manager (<c>TutorialManager</c>), which implements this
+/// and sets <c>Live&lt;IFireTraining&gt;.Current</c> when it wakes.
 /// </summary>
 public interface IFireTraining
 {
