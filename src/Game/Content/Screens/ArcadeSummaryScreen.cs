@@ -64,7 +64,7 @@ public static class ArcadeSummaryScreen
     static Image Panel(string name, Transform card)
     {
         var panel = MenuLook.Card(name, card, new Vector2(440f, 330f), MenuLook.CardColor);
-        MenuLook.Place(panel.RectTransform, new Vector2(1f, 0.5f), new Vector2(-260f, 30f));
+        MenuLook.Place(panel.RectTransform, new Vector2(1f, 0.5f), new Vector2(-260f, -5f));
         return panel;
     }
 
