@@ -285,9 +285,14 @@ public sealed class P_CharacterSelectionListener : Component
         SpecialAnalytics.characterunlock(hero.weapon.ToString(), 0);
         P_GameConstants.updateCoins(coins - hero.price);
         P_CharacterConstants.unlockItem(Key(n));
+        HeaderLink.Refresh();
         setPlayerInfo(n);
         if (n > P_CharacterConstants.getMaxUnlockedChar()) P_CharacterConstants.setMaxUnlockedChar(n);
+        HeaderLink.FlyOut(null);
     }
+
+    /// <summary>Where the header's coins fly to on the next payment; the unlock button binds it before buying.</summary>
+    public void setcoinOrigin(GameObject target) => Live<IHeader>.Current?.setCoinOrigin(target);
 
     public void availableButtonClicked()
     {
@@ -348,6 +353,8 @@ public sealed class P_CharacterSelectionListener : Component
             default: SetFill(speedFill, 0f); timeleft2 = 0f; keepFilling2 = true; break;
         }
         P_GameConstants.updateCoins(coins - UpgradePrice);
+        HeaderLink.Refresh();
+        HeaderLink.FlyOut(button);
     }
 
     void TourStep(P_CharacterConstants.attributes stat)

@@ -145,11 +145,13 @@ public sealed class P_Suggestion : Component
             return;
         }
         bought = true;
+        HeaderLink.FlyOut(buyButton);
         if (buyButton.IsAlive() && buyButton.GetComponent<Button>() is { } button) button.Interactable = false;
         SpecialAnalytics.menuEvents("SuggestMenu", "BuyFromCoins");
         SpecialAnalytics.characterunlock(hero.weapon.ToString(), 1);
         P_GameConstants.updateCoins(coins - hero.price);
         P_CharacterConstants.unlockItem(key);
+        HeaderLink.Refresh();
         if (buyButton.IsAlive())
             Tween.ScaleTo(buyButton, Tween.Args("x", 0f, "y", 0f, "z", 1f, "time", 5f, "easetype", "easeOutElastic", "ignoretimescale", true));
         P_CharacterConstants.saveSelectedPlayer(suggestednumber);

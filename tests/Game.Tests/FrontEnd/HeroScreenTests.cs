@@ -104,6 +104,27 @@ public sealed class HeroScreenTests : IDisposable
         Assert.Equal(menu.Registry.characterInventory!.allcharacters[to].Name, Heroes.playerName!.Value);
     }
 
+    [Theory]
+    [InlineData("unlock", 1)]
+    [InlineData("health", 0)]
+    public void A_purchase_lowers_the_headers_coins_and_flies_coins_out_of_it(string purchase, int shownHero)
+    {
+        P_CharacterConstants.saveSelectedPlayer(shownHero);
+        P_GameConstants.updateCoins(100000);
+        OpenHeroes();
+        var header = Heroes.header!.GetComponent<P_HeaderListener>()!;
+        Assert.Same(header, P_HeaderListener.instance);
+        Assert.Equal("100000", header.coinsLabel!.Value);
+
+        menu.Click(purchase == "unlock" ? Heroes.lockk2! : Upgrade(purchase));
+
+        int left = P_GameConstants.getCoins();
+        Assert.True(left < 100000);
+        Assert.Equal(left.ToString(System.Globalization.CultureInfo.InvariantCulture), header.coinsLabel.Value);
+        Assert.True(header.coinspwaner!.GameObject.ActiveSelf);
+        Assert.True(header.coinspwaner.goReverse);
+    }
+
     [Fact]
     public void Heroes_are_bought_in_order_with_enough_coins_and_only_once()
     {

@@ -4,7 +4,7 @@ using Chromabrawl.Engine;
 namespace Chromabrawl.Game.Content.Screens;
 
 /// <summary>
-/// The pre-level briefing template (<c>SuggestionMenu</c>), top to bottom: the title and the coins; the manager on
+/// The pre-level briefing template (<c>SuggestionMenu</c>), top to bottom: the title under the header; the manager on
 /// the left with the goal in a speech card and, below it, the recommendation bubble; on the right the recommended
 /// hero's card (picture, name, gun, price, the buy button and the "BOUGHT" stamp), scaled to nothing until it pops
 /// in; the OK and START buttons at the bottom. There is no back button: the briefing leads only into the match.
@@ -20,7 +20,6 @@ public static class BriefingScreen
         var s = root.GameObject.AddComponent<P_Suggestion>();
         MenuLook.Backdrop(root);
         MenuLook.Title(root, "MISSION BRIEFING");
-        MenuLook.CoinsBadge(root);
         ManagerRegion(root, s, managerPicture);
         HeroCard(root, s);
         Buttons(root, s);

@@ -5,7 +5,7 @@ namespace Chromabrawl.Game.Content.Screens;
 /// <summary>
 /// Builds the front end's screen and dialog templates once per world and hands them to the template registry:
 /// main menu, episode and level screens, briefing, hero screen, pause menu, settings, alert, loading screen and
-/// rate-us dialog. The hero screen carries the catalogue's hero models; the briefing's manager is drawn like a hero.
+/// rate-us dialog. The five full-screen menus each carry a copy of the one header template on top. The hero screen carries the catalogue's hero models; the briefing's manager is drawn like a hero.
 /// </summary>
 public static class FrontEndTemplates
 {
@@ -22,5 +22,8 @@ public static class FrontEndTemplates
         registry.alertMenu = AlertDialog.CreateTemplate();
         registry.loadingMenu = LoadingScreen.CreateTemplate();
         registry.rateUsMenu = RateUsDialog.CreateTemplate();
+        registry.header ??= HeaderTemplate.Create();
+        foreach (var screen in new[] { registry.mainMenu, registry.epsiodeMenu, registry.levelsMenu, registry.SuggestionMenu, registry.characterSelectionMenu })
+            HeaderTemplate.NestIn(screen, registry.header);
     }
 }

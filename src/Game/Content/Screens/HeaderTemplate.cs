@@ -43,6 +43,13 @@ public static class HeaderTemplate
         return root;
     }
 
+    /// <summary>Puts a copy of <paramref name="header"/> on top of a screen template, so every copy of the screen shows it.</summary>
+    public static void NestIn(GameObject screen, GameObject header)
+    {
+        var copy = EngineObject.Instantiate(header, screen.Transform);
+        copy.Name = Name;
+    }
+
     static Text Counter(string name, Transform bar, float x)
     {
         var label = UiBuilder.Label(name, bar, new Vector2(170f, 44f), "0", 30f);

@@ -7,7 +7,7 @@ namespace Chromabrawl.Game.Content.Screens;
 /// The hero screen template (<c>characterSelectionMenu</c>). Its root holds the turntable (a 3D disc in front of
 /// the menu camera, turning slowly, carrying the twelve hero models, only the shown one switched on) and the
 /// canvas, which leaves the middle clear so the turntable shows through. Top to bottom: the back arrow, the
-/// title and the coins; on the left the hero's name and gun and the three stats, each with its number, a bar
+/// title under the header; on the left the hero's name and gun and the three stats, each with its number, a bar
 /// over a preview of the next step and the 50-coin upgrade button (named after the stat); the arrows either side
 /// of the turntable; on the right the lock, the unlock button with the price, the cover of a hero not yet in
 /// order, and the select button; the next button bottom right; the guide's line and pointers for the first visit.
@@ -78,7 +78,6 @@ public static class HeroScreen
         var back = MenuLook.BackButton(ui, s, nameof(P_CharacterSelectionListener.backButtonClicked));
         s.backtbtn = back.GameObject;
         MenuLook.Title(ui, "HEROES");
-        MenuLook.CoinsBadge(ui);
     }
 
     static void StatsPanel(Transform ui, P_CharacterSelectionListener s)
@@ -193,7 +192,9 @@ public static class HeroScreen
         MenuLook.Place(padlock.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -50f));
         s.lockk = padlock.GameObject;
 
-        var unlock = MenuLook.Button("Unlock", t, new Vector2(300f, 96f), "", MenuLook.Green, s, nameof(P_CharacterSelectionListener.unlockCharacterButton));
+        var unlock = UiBuilder.Button("Unlock", t, new Vector2(300f, 96f), "", MenuLook.Green);
+        MenuLook.Bind(unlock, s, nameof(P_CharacterSelectionListener.setcoinOrigin), unlock.GameObject);
+        MenuLook.Bind(unlock, s, nameof(P_CharacterSelectionListener.unlockCharacterButton));
         MenuLook.Place(unlock.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f));
         var priceTag = unlock.Transform.Find("Label")!.GetComponent<Text>()!;
         priceTag.MaxSize = 28f;

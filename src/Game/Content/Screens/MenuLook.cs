@@ -142,17 +142,6 @@ public static class MenuLook
         return label;
     }
 
-    /// <summary>The coin balance in the top right corner.</summary>
-    public static Text CoinsBadge(Transform canvas)
-    {
-        var badge = Card("Coins", canvas, new Vector2(210f, 64f), Ink.WithAlpha(0.6f), 32f);
-        Place(badge.RectTransform, new Vector2(1f, 1f), new Vector2(-130f, -60f));
-        var count = IconCount("Balance", badge.Transform, UiSprites.Coin(), "0", 44f, Gold);
-        count.Transform.Parent!.GameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(4f, 0f);
-        badge.GameObject.AddComponent<CoinCounter>().label = count;
-        return count;
-    }
-
     /// <summary>An on / off switch drawn as a pill with its knob to the right (on, green) or left (off, grey).</summary>
     public static Texture2D Switch(bool on)
     {
