@@ -6,7 +6,4 @@ namespace Chromabrawl.Game.Arcade;
 public sealed class ArcadeSubPlayer : Component
 {
     public void _fire() => Transform.Parent?.GameObject.GetComponent<ArcadePlayer>()?._fire();
-
-    /// <summary>An animation that moved the model hands it back to its root when it ends.</summary>
-    public void _reset() => ArcadeManager.instance?.setPlayerTransform();
 }

@@ -41,6 +41,9 @@ public sealed class ArcadeSummaryListiner : Component
 
     protected override void Start()
     {
+        // The arcade scene has no header of its own; the result screen brings one for the coins to fly into.
+        if (GameObject.World.FindWithTag(P_HeaderListener.HeaderTag) is null) Screens.Open(P_InventoryScript.mInstance?.header);
+        AdController.Find()?.ShowBannerAd();
         var heroes = P_InventoryScript.mInstance?.characterInventory?.allcharacters ?? [];
         int n = P_CharacterConstants.getSelectedPlayer();
         if (Avtar.IsAlive() && (uint)n < (uint)heroes.Length) Avtar.Sprite = heroes[n].FullBody;
@@ -117,6 +120,11 @@ public sealed class ArcadeSummaryListiner : Component
         if (claimed || !won) return;
         claimed = true;
         if (claimbutton.IsAlive()) claimbutton.Interactable = false;
+        if (P_HeaderListener.instance is { } header)
+        {
+            header.setCoinOrigin(claimbutton?.GameObject);
+            header.dospawncoins(1);
+        }
         Invoke(nameof(claimedCoin), ClaimWait);
     }
 
@@ -126,6 +134,7 @@ public sealed class ArcadeSummaryListiner : Component
         paid = true;
         P_GameConstants.updateCoins(P_GameConstants.getCoins() + claimAmount);
         Prefs.Save();
+        P_HeaderListener.instance?.updateHeader();
         Panel(SummaryPanel, true);
         Panel(ClaimPanel, false);
         Panel(DoubleCoinPanel, false);

@@ -4,7 +4,7 @@ using Chromabrawl.Engine;
 namespace Chromabrawl.Game.Bot;
 
 /// <summary>
-/// A self-playing player for story levels: an input source, not a cheat. Each frame it reads the screen and the
+/// A self-playing player for story and arcade levels: an input source, not a cheat. Each frame it reads the screen and the
 /// arena as a player would and drives a <see cref="ScriptedInput"/> (the world's input device): it presses the
 /// buttons that lead on (skip, no thanks, collect, next, later to the rate-us question; on the save-me dialog the video, then close when there
 /// is none), and in play it turns the view with the mouse to the nearest opponent it can see, holds fire once
@@ -64,6 +64,7 @@ public sealed class MatchBot : Component
 
     bool PressOnButtons()
     {
+        if (ArcadeButtons() is { } pressed) return pressed;
         var summary = GameObject.World.FindFirst<P_SummaryMenuListener>();
         if (summary is not null)
         {
@@ -111,8 +112,63 @@ public sealed class MatchBot : Component
         return true;
     }
 
+    /// <summary>The arcade's screens: the intro's continue, later on the rate-us question, no thanks and claim on the result, close on the save-me dialog; null outside them.</summary>
+    bool? ArcadeButtons()
+    {
+        var world = GameObject.World;
+        if (world.FindFirst<ArcadeSummaryListiner>() is { } result)
+        {
+            // The rate-us question opens over a won result; it is answered first.
+            if (world.FindFirst<rateUsMenumanager>() is { } rateUs) return Click(Named(rateUs, "Later")) || true;
+            if (result.SummaryPanel.IsAlive() && result.SummaryPanel.ActiveInHierarchy)
+            {
+                Won = result.summarytitle?.Value == "LEVEL COMPLETED";
+                Finished = true;
+                return true;
+            }
+            if (result.DoubleCoinPanel.IsAlive() && result.DoubleCoinPanel.ActiveInHierarchy) return Click(Named(result, "No Thanks")) || true;
+            return Click(result.claimbutton?.GameObject) || true;
+        }
+        if (world.FindFirst<ArcadeSaveMeListiner>() is { } saveMe) return Click(Named(saveMe, "Close")) || true;
+        if (world.FindFirst<ArcadeIntroListiner>() is { } intro) return Click(intro.continueButton) || true;
+        return null;
+    }
+
+    /// <summary>
+    /// In the arcade: holds the fire button while the shield is open with some gauge left, or while the opponent has
+    /// fired its rounds, is reloading with time to spare and none of its pellets is on the way; otherwise stays in cover.
+    /// The hero moves on by itself once the opponent falls.
+    /// </summary>
+    void PlayArcade(ArcadeManager arcade)
+    {
+        if (arcade.state is not (ArcadeManager.ArcadeGameState.USERINPUT or ArcadeManager.ArcadeGameState.ACTION)) return;
+        var fire = arcade.hudScript?.firebtn;
+        if (!fire.IsAlive() || !fire.ActiveInHierarchy || !ArcadeFireIsSafe(arcade)) return;
+        input!.MovePointer(fire.GetComponent<RectTransform>()!.ScreenRect.Center);
+        input.Press(MouseButton.Left);
+    }
+
+    const float ShieldReserve = 0.2f;
+    const float ReloadReserve = 0.6f;
+
+    bool ArcadeFireIsSafe(ArcadeManager arcade)
+    {
+        var shield = arcade.playerUmbrella;
+        if (shield is not null && shield.umbrellaState == PlayerUmbrella.UmbrellaState.DECREASE_UMBRELLA && shield.Fill > ShieldReserve) return true;
+        var opponent = arcade.currentEnemy.IsAlive() ? arcade.currentEnemy.GetComponent<ArcadeEnemy>() : null;
+        if (opponent is null || opponent.lifeStatus == ArcadeEnemy.LifeStatus.DEAD) return false;
+        bool reloading = opponent.enemyState != ArcadeEnemy.ArcadePlayerState.ACTION && opponent.currentRound >= opponent.fireRate
+            && opponent.temp < opponent.tempDelay - ReloadReserve;
+        return reloading && GameObject.World.FindWithTag(ArcadeManager.BulletTag) is null;
+    }
+
     void Play()
     {
+        if (ArcadeManager.instance is { } arcade)
+        {
+            PlayArcade(arcade);
+            return;
+        }
         var match = GameManager.instance;
         var hero = FPSPlayer.instance;
         if (match is null || match.state != GameManager.GameState.BEGIN || hero is null || !hero.GameObject.ActiveInHierarchy) return;

@@ -28,4 +28,23 @@ public sealed class ArcadePlayTests
         Assert.Equal(coins + ArcadeSummaryListiner.WinCoins, P_GameConstants.getCoins());
         Assert.True(summary.SummaryPanel!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, false)]
+    public void The_bot_plays_an_arcade_level_from_its_intro_or_cover_to_a_won_result(int level, bool returning)
+    {
+        using var game = new GameWorld();
+        var bot = MatchBot.Create(game.World, game.Host.Input);
+        var manager = ArcadeMatch.Open(game, level, returning);
+        int coins = P_GameConstants.getCoins();
+
+        Assert.True(game.Host.RunUntil(() => bot.Finished, 60 * 300), $"the match stands at {manager.state}");
+
+        Assert.True(bot.Won);
+        Assert.Equal(manager.enemiesCount, manager.currentEnemyIndex);
+        Assert.Equal(level + 1, ArcadeManager.StoredLevel);
+        Assert.Equal(coins + ArcadeSummaryListiner.WinCoins, P_GameConstants.getCoins());
+        Assert.Equal(1, Prefs.GetInt(ArcadeManager.FirstTimeKey));
+    }
 }

@@ -27,6 +27,7 @@ public sealed class ArcadeSummaryTests : IDisposable
         var summary = Result(ArcadeManager.ArcadeGameState.WIN);
         int coins = P_GameConstants.getCoins();
         Assert.True(summary.DoubleCoinPanel!.ActiveSelf);
+        Assert.NotNull(P_HeaderListener.instance);
         Assert.Equal("LEVEL COMPLETED", summary.summarytitle!.Value);
 
         if (video) summary.onrewardforvideo();

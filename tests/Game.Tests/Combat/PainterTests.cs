@@ -60,6 +60,18 @@ public class PainterTests : IDisposable
         Assert.Equal(range.Painter.RandomSprites.ToHashSet(), picked);
     }
 
+    [Fact]
+    public void A_paint_colour_picked_in_the_older_menu_is_the_picture_of_every_mark()
+    {
+        var chosen = range.Painter.RandomSprites[3];
+        ChosenPaintColour.SelectedColor = chosen;
+        for (int i = 0; i < 10; i++)
+        {
+            range.Painter.Paint(range.Floor, new Vector3(0f, 0f, 6f), Vector3.UnitY);
+            Assert.Same(chosen, range.Painter.Decal);
+        }
+    }
+
     static int PaintAlphaAt(GameObject target, Vector3 surfacePoint)
     {
         var renderer = target.GetComponent<MeshRenderer>()!;

@@ -26,6 +26,8 @@ public static class ArcadeHudLayout
     public static ArcadeHud Create(ArcadeManager manager)
     {
         var canvas = UiBuilder.Canvas(CanvasName, SortOrder);
+        // The arcade is played with the pointer on the buttons, so it stays free.
+        canvas.GameObject.AddComponent<CursorLock>().Locked = false;
         var hud = canvas.GameObject.AddComponent<ArcadeHud>();
         manager.hudScript = hud;
         var controls = UiBuilder.Stretched("Controls", canvas.Transform);
@@ -129,6 +131,7 @@ public static class ArcadeHudLayout
 
         var fire = UiBuilder.Icon("Fire", ring.Transform, new Vector2(170f, 170f), UiSprites.Circle(128));
         fire.Color = FireRed;
+        fire.RaycastTarget = true;
         var label = MenuLook.Label("Caption", fire.Transform, new Vector2(150f, 50f), "FIRE", 40f, Color.White);
         label.RaycastTarget = false;
         fire.GameObject.AddComponent<ArcadeFireButton>().hud = hud;

@@ -156,6 +156,30 @@ public static class IntroScene
         manager.player6Endingpostion = Marker("Rider End", new Vector3(-2.6f, 0f, 3f), Vector3.Zero);
     }
 
+    /// <summary>The rooster's portrait: a white head with a red comb, a yellow beak and an eye, on a sky-blue disc.</summary>
+    static GameObject RoosterPortrait(Transform parent)
+    {
+        var disc = UiBuilder.Icon("Mr Chicks", parent, new Vector2(180f, 180f), UiSprites.Circle(128));
+        disc.Color = Color.FromHex("#8FD3FF");
+        disc.RectTransform.AnchoredPosition = new Vector2(-340f, 40f);
+        (string Name, Vector2 At, Vector2 Size, string Hex)[] parts =
+        [
+            ("Comb", new(0f, 55f), new(60f, 50f), "#E0202F"),
+            ("Head", new(0f, 0f), new(110f, 110f), "#FFFFFF"),
+            ("Beak", new(58f, -5f), new(36f, 24f), "#FFB000"),
+            ("Eye", new(20f, 15f), new(16f, 16f), "#1E1E28"),
+        ];
+        foreach (var part in parts)
+        {
+            var piece = UiBuilder.Icon(part.Name, disc.Transform, part.Size, UiSprites.Circle(64));
+            piece.Color = Color.FromHex(part.Hex);
+            piece.RectTransform.AnchoredPosition = part.At;
+            piece.RaycastTarget = false;
+        }
+        disc.GameObject.SetActive(false);
+        return disc.GameObject;
+    }
+
     static void Screen(SplashSceneManager manager)
     {
         var canvas = UiBuilder.Canvas("Intro Screen", MenuLook.ScreenOrder);
@@ -193,7 +217,7 @@ public static class IntroScene
         }
         manager.Player1 = Portrait("Player1", HeroPortraits.Halfbody(heroes[0], 0));
         manager.Player2 = Portrait("Player2", HeroPortraits.Halfbody(heroes[Math.Min(5, heroes.Length - 1)], Math.Min(5, heroes.Length - 1)));
-        manager.Mr_chicks_icon = Portrait("Mr Chicks", ProceduralTextures.Checker(16, 2, Color.White, Color.FromHex("#E0202F")));
+        manager.Mr_chicks_icon = RoosterPortrait(speech.Transform);
         manager.Player4Icon = Portrait("Player4", HeroPortraits.Halfbody(heroes[1 % heroes.Length], 1));
         manager.PLayer5Icon = Portrait("Player5", HeroPortraits.Halfbody(heroes[2 % heroes.Length], 2));
         speech.GameObject.SetActive(false);

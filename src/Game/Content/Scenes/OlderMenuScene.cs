@@ -81,6 +81,20 @@ public static class OlderMenuScene
             picture.GameObject.SetActive(false);
             manager.players[i] = picture.GameObject;
         }
+        // The equipped gun's name under the hero, shown while the panel is.
+        var checker = UiBuilder.Element("Selected Gun", panel.Transform, new Vector2(300f, 44f));
+        checker.AnchoredPosition = new Vector2(-330f, -280f);
+        var gunNames = GunCatalogue.Default.Guns;
+        var guns = new GameObject?[GunShopCatalogue.Default.Count];
+        for (int g = 0; g < guns.Length; g++)
+        {
+            var name = MenuLook.Label("Gun " + g, checker.Transform, new Vector2(300f, 44f), gunNames[g % gunNames.Count].Name.ToUpperInvariant(), 30f, MenuLook.Gold);
+            name.GameObject.SetActive(false);
+            guns[g] = name.GameObject;
+        }
+        checker.GameObject.SetActive(false);
+        checker.GameObject.AddComponent<selectedGunChecker>().guns = guns;
+        checker.GameObject.SetActive(true);
         (string Caption, string Command, Color Colour)[] buttons =
             [("PLAY", "Play", MenuLook.Green), ("HEROES", "CharacterSelection", MenuLook.Blue), ("SETTINGS", "Settings", MenuLook.Purple)];
         for (int i = 0; i < buttons.Length; i++)

@@ -29,12 +29,12 @@ public static class ArcadeSummaryScreen
 
         var hero = UiBuilder.Panel("Hero", t, new Vector2(220f, 300f), Color.White, 0f);
         hero.PreserveAspect = true;
-        MenuLook.Place(hero.RectTransform, new Vector2(0f, 0.5f), new Vector2(160f, -10f));
+        MenuLook.Place(hero.RectTransform, new Vector2(0f, 0.5f), new Vector2(160f, 30f));
         s.Avtar = hero;
         var killedCaption = MenuLook.Label("Killed Caption", t, new Vector2(220f, 30f), "PAINTED", 22f, MenuLook.Muted);
-        MenuLook.Place(killedCaption.RectTransform, new Vector2(0f, 0f), new Vector2(160f, 100f));
+        MenuLook.Place(killedCaption.RectTransform, new Vector2(0f, 0f), new Vector2(160f, 150f));
         s.noOfEmiesKilled = MenuLook.Label("Killed", t, new Vector2(220f, 44f), "0", 38f, Color.White);
-        MenuLook.Place(s.noOfEmiesKilled.RectTransform, new Vector2(0f, 0f), new Vector2(160f, 66f));
+        MenuLook.Place(s.noOfEmiesKilled.RectTransform, new Vector2(0f, 0f), new Vector2(160f, 116f));
 
         var offer = Panel("Double Coins", t);
         s.DoubleCoinPanel = offer.GameObject;
@@ -64,7 +64,7 @@ public static class ArcadeSummaryScreen
     static Image Panel(string name, Transform card)
     {
         var panel = MenuLook.Card(name, card, new Vector2(440f, 330f), MenuLook.CardColor);
-        MenuLook.Place(panel.RectTransform, new Vector2(1f, 0.5f), new Vector2(-260f, 10f));
+        MenuLook.Place(panel.RectTransform, new Vector2(1f, 0.5f), new Vector2(-260f, -5f));
         return panel;
     }
 
@@ -83,7 +83,7 @@ public static class ArcadeSummaryScreen
     static GameObject Nav(string name, Transform card, string caption, Color color, float x, Component screen, string method)
     {
         var button = MenuLook.Button(name, card, new Vector2(200f, 70f), caption, color, screen, method);
-        MenuLook.Place(button.RectTransform, new Vector2(0.5f, 0f), new Vector2(x, -50f));
+        MenuLook.Place(button.RectTransform, new Vector2(0.5f, 0f), new Vector2(x, 50f));
         return button.GameObject;
     }
 }

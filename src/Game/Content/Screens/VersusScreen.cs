@@ -65,7 +65,7 @@ public static class VersusScreen
         players.BottmMenu = bottom.GameObject;
 
         var next = UiBuilder.Button("Next Button", stage.Transform, new Vector2(220f, 70f), "NEXT", MenuLook.Green);
-        next.RectTransform.AnchoredPosition = new Vector2(440f, -230f);
+        next.RectTransform.AnchoredPosition = new Vector2(440f, -130f);
         next.OnClick.AddListener(() => canvas.GameObject.SetActive(false));
         next.GameObject.SetActive(false);
         players.NextButton = next.GameObject;
