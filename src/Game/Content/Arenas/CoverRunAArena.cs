@@ -3,15 +3,17 @@ using Chromabrawl.Engine;
 namespace Chromabrawl.Game.Content.Arenas;
 
 /// <summary>
-/// The arcade run: a 30 m lane where the hero advances from cover to cover along the waypoint route while
-/// the opponents hold the north end. Each stop of the route is the spot just behind one piece of cover.
-/// Read top to bottom as the hero sees it.
+/// The first arcade run: a straight 30 m lane where the hero advances from cover to cover along the waypoint
+/// route while the opponents hold the north end, a ramp and deck on their left. Each stop of the route is the
+/// spot just behind one piece of cover. Read top to bottom as the hero sees it.
 /// </summary>
-public static class CoverRunArena
+public static class CoverRunAArena
 {
-    public static GameObject Build(string name, ArenaVariant variant, EnvironmentLook look)
+    static readonly ArenaPalette Colours = new("#FFB02E", "#2BB3FF", "#8C6CF0", "#FF5FA2", "#E8403A", "#8C6CF0");
+
+    public static GameObject Build(string name, EnvironmentLook look)
     {
-        var a = new ArenaBuilder(name, variant, look);
+        var a = new ArenaBuilder(name, look, Colours);
 
         // The start: the hero waits at the south end between two barrel heaps.
         a.PlayerStart(0f, -13.5f);
@@ -29,12 +31,6 @@ public static class CoverRunArena
         // Stop 3: a parked car across the lane on the left.
         a.Car(-3f, 3.5f, 90f);
 
-        if (a.Dense)
-        {
-            a.Crate(6f, 2f, 25f);
-            a.Barrels(8f, 6f);
-        }
-
         // Stop 4: a long wall on the right, the last cover before the opponents' end.
         a.LowWall(3f, 8f, 5f);
 
@@ -44,7 +40,7 @@ public static class CoverRunArena
         a.Crate(7f, 12f, 10f);
         a.FlagPoint(0f, 14f);
 
-        a.Route((0f, -13.5f), (-4f, -9.3f), (4f, -4.3f), (-3f, 1.8f), (3f, 6.8f));
+        a.Route((0f, -13.5f), (-4f, -9.3f), (4f, -4.7f), (-3f, 1.3f), (3f, 6.8f));
         return a.Finish();
     }
 }
