@@ -23,6 +23,9 @@ public class GamePlayFrameBenchmark
         P_EpisodesConstants.saveSelectedEpisode(1);
         P_EpisodesConstants.saveSelectedLevel(2);
         host.LoadScene(LevelGenerator.GamePlaySceneName);
+        host.RunFrames(2);
+        // Past the entrance, as its skip button leads, so the hero stands in play.
+        host.World.FindFirst<HeroStart>()!.Match!.skipEntranceScene();
         host.RunSeconds(1f);
         // Fire stays held for the whole run, so the clip never runs dry.
         foreach (var gun in host.World.FindFirst<HeroStart>()!.Hero!.Guns)

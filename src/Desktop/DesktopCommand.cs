@@ -20,14 +20,23 @@ public static class DesktopCommand
         var screenshot = new Option<string?>("--screenshot") { Description = "Write the last frame to this PNG file before quitting." };
         var episode = Positive(new Option<int?>("--episode") { Description = "Select this episode (1-based) and save it before the start scene loads." });
         var level = Positive(new Option<int?>("--level") { Description = "Select this level of the episode (1-based) and save it before the start scene loads." });
+        var headless = new Option<bool>("--headless") { Description = "Run without a window on the stepped clock, as fast as it goes, until --frames or the bot's match is over." };
+        var bot = new Option<bool>("--bot") { Description = "Let the self-playing bot play: it skips, fights, collects and ends at the summary." };
 
         var probe = new Option<string?>(DisplayProbe.ChildArgument) { Hidden = true };
 
         var root = new RootCommand("Chromabrawl: a third-person paint-pellet shooter. Settings are given as --Section:Key=value (see the README); any other word is refused.")
         {
-            dataDir, scene, frames, screenshot, episode, level, probe,
+            dataDir, scene, frames, screenshot, episode, level, headless, bot, probe,
         };
         root.TreatUnmatchedTokensAsErrors = false;
+        // Without a window there is nothing to capture, and without a bound nothing ends the run.
+        root.Validators.Add(result =>
+        {
+            if (!result.GetValue(headless)) return;
+            if (result.GetValue(screenshot) is not null) result.AddError("--screenshot needs a window; it cannot be used with --headless.");
+            if (result.GetValue(frames) is null && !result.GetValue(bot)) result.AddError("--headless needs --frames or --bot to know when to stop.");
+        });
         root.SetAction(parsed =>
         {
             if (parsed.GetValue(probe) is { } mode) return DisplayProbe.RunChild(mode);
@@ -39,7 +48,7 @@ public static class DesktopCommand
             }
             return run(new LaunchOptions(
                 parsed.GetValue(dataDir), parsed.GetValue(scene), parsed.GetValue(frames), parsed.GetValue(screenshot),
-                parsed.GetValue(episode), parsed.GetValue(level), parsed.UnmatchedTokens));
+                parsed.GetValue(episode), parsed.GetValue(level), parsed.UnmatchedTokens, parsed.GetValue(headless), parsed.GetValue(bot)));
         });
         return root;
     }

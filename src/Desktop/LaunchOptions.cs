@@ -8,4 +8,6 @@ public sealed record LaunchOptions(
     string? ScreenshotPath,
     int? Episode,
     int? Level,
-    IReadOnlyList<string> SettingArguments);
+    IReadOnlyList<string> SettingArguments,
+    bool Headless = false,
+    bool Bot = false);

@@ -4,7 +4,8 @@ using Chromabrawl.Engine.Raylib;
 
 // The game's executable: reads the command line and settings, takes the data directory for this process,
 // sets up logging, checks the display, boots the game into a world and loads its content, stores a selection
-// asked for on the command line and runs the start scene in a window. Anything the player can fix ends in
+// asked for on the command line and runs the start scene in a window, or headless on the stepped clock
+// (--headless); --bot lets the self-playing bot drive the input. Anything the player can fix ends in
 // one line and exit status 2; SIGINT and SIGTERM quit as closing the window does.
 return DesktopCommand.Run(args, Run);
 
@@ -24,7 +25,7 @@ static int Run(LaunchOptions options)
         if (file is not null) Log.AddSink(file);
         Log.Info($"Chromabrawl starting; data directory {loader.DataDirectory}.");
         // Unless MSAA is set, the window opens without it first and takes it on only for a graphics card.
-        if (DisplayProbe.WhyNoWindow(settings.Window.Msaa ?? false) is { } problem)
+        if (!options.Headless && DisplayProbe.WhyNoWindow(settings.Window.Msaa ?? false) is { } problem)
         {
             // Ctrl+C in the terminal reaches the probe's child too; that is a quit, not a display fault.
             if (signals.Token.IsCancellationRequested)
@@ -37,7 +38,7 @@ static int Run(LaunchOptions options)
         }
         using var embedded = EmbeddedServices.StartAsync(settings.Services).GetAwaiter().GetResult();
         using var fetcher = new HttpTextFetcher(TimeSpan.FromSeconds(settings.Services.RequestTimeoutSeconds));
-        var world = new World(new WorldOptions(loader.DataDirectory, FailLoudly: false) { Clock = WorldClock.Real });
+        var world = new World(new WorldOptions(loader.DataDirectory, FailLoudly: false) { Clock = options.Headless ? WorldClock.Stepped : WorldClock.Real });
         string start;
         try
         {
@@ -58,14 +59,30 @@ static int Run(LaunchOptions options)
             world.Dispose();
             throw;
         }
-        var host = new RaylibHost(new RaylibHostOptions
+        world.MakeCurrent();
+        var botInput = options.Bot ? new ScriptedInput() : null;
+        var bot = botInput is null ? null : MatchBot.Create(world, botInput);
+        if (options.Headless)
         {
-            Window = settings.Window,
-            Frames = options.Frames,
-            ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
-            Quit = signals.Token,
-        });
-        host.Run(world, start);
+            if (botInput is not null) world.InputDevice = botInput;
+            using (world)
+            {
+                int frames = HeadlessRun.Run(world, start, options.Frames, bot, signals.Token);
+                Log.Info($"Ran {frames} frames headless.");
+            }
+        }
+        else
+        {
+            var host = new RaylibHost(new RaylibHostOptions
+            {
+                Window = settings.Window,
+                Frames = options.Frames,
+                ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
+                Quit = signals.Token,
+                InputDevice = botInput,
+            });
+            host.Run(world, start);
+        }
         Log.Info("Chromabrawl closed.");
         return 0;
     }

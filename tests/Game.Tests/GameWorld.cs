@@ -23,17 +23,25 @@ public sealed class GameWorld : IDisposable
 
     /// <summary>
     /// Opens a story level the way a fresh install does from the command line: the start-up services run their
-    /// first-run defaults (seeding the heroes' stats), then the level is selected and "GamePlay" loads; the
-    /// hero's first gun is drawn by the time this returns.
+    /// first-run defaults (seeding the heroes' stats), then the level is selected and "GamePlay" loads. Unless
+    /// <paramref name="skipEntrance"/> is false the entrance is skipped as the skip button does, so the hero
+    /// stands in play with its first gun drawn by the time this returns.
     /// </summary>
-    public HeroRig OpenStoryLevel(int episode, int level)
+    public HeroRig OpenStoryLevel(int episode, int level, bool skipEntrance = true)
     {
         Host.LoadScene(SetupScene.Name);
         P_EpisodesConstants.saveSelectedEpisode(episode);
         P_EpisodesConstants.saveSelectedLevel(level);
         Host.LoadScene(LevelGenerator.GamePlaySceneName);
+        Host.RunFrames(2);
+        var start = World.FindFirst<HeroStart>()!;
+        if (skipEntrance && start.Match is { } match)
+        {
+            match.skipEntranceScene();
+            Host.RunUntil(() => match.state == GameManager.GameState.BEGIN, 10);
+        }
         Host.RunSeconds(0.6f);
-        return World.FindFirst<HeroStart>()!.Hero!;
+        return start.Hero!;
     }
 
     public bool LoggedWarning(string fragment) =>

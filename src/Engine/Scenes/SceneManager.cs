@@ -65,6 +65,8 @@ public sealed class SceneManager
     /// <summary>Every registered scene name, in the order registered.</summary>
     public IReadOnlyList<string> RegisteredNames => names;
 
+    public bool HasBuildIndex(int buildIndex) => byIndex.ContainsKey(buildIndex);
+
     public string NameOf(int buildIndex) =>
         byIndex.TryGetValue(buildIndex, out var definition)
             ? definition.Name

@@ -32,8 +32,8 @@ public sealed class FPSPlayer : KitPlayer
         IHeroMatch.PauseGame = true;
         hitPoints = 10f;
         SummaryOutcome.Win = false;
-        if (!SaveMeOffer.isSaved) SaveMeOffer.Open();
-        else MatchFailure.Fail();
+        // When the dialog cannot open (offered already, or no dialog at all) the match fails, so no hero is held at 10.
+        if (SaveMeOffer.isSaved || !SaveMeOffer.Open()) MatchFailure.Fail();
         CombatHaptics.HeavyImpact();
         return false;
     }

@@ -22,7 +22,7 @@ public sealed class MatchCursor : Component
         {
             if (Input.GetButtonDown("Pause")) view.Locked = false;
         }
-        else if (Input.GetMouseButtonDown(MouseButton.Left))
+        else if (Input.GetMouseButtonDown(MouseButton.Left) && UiSystem.Of(GameObject.World).Pointer.Hovered is null)
         {
             view.Locked = true;
         }

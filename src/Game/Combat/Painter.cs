@@ -72,7 +72,9 @@ public sealed class Painter : Component
     public void Paint(GameObject? hitobject, Vector3 hitPoint, Vector3 hitNormal)
     {
         current = current.WithAlpha(1f);
-        if (RandomSprites.Length > 0) Decal = RandomSprites[random.Range(0, RandomSprites.Length)];
+        // A colour picked in the older menu is the player's choice, so it stays; otherwise each paint picks one.
+        if (ChosenPaintColour.SelectedColor is { } chosen) Decal = chosen;
+        else if (RandomSprites.Length > 0) Decal = RandomSprites[random.Range(0, RandomSprites.Length)];
         TexturePainter.SetNextColor(current);
 
         var origin = Transform.Position;

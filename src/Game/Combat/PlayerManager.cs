@@ -381,13 +381,12 @@ public sealed class PlayerManager : Component, IHeroMatch
     /// </summary>
     public void revivePlayer()
     {
-        P_CharacterConstants.getMaximumPlayer(SelectedHero);
+        // Only an open dialog in a match not yet lost is honoured: a late payment revives nobody.
         var template = P_InventoryScript.instance?.saveme;
-        if (template.IsAlive())
-        {
-            var dialog = GameObject.Find(template.Name + "(Clone)");
-            if (dialog.IsAlive()) Destroy(dialog);
-        }
+        var dialog = template.IsAlive() ? GameObject.Find(template.Name + "(Clone)") : null;
+        if (!dialog.IsAlive() || dialog.IsPendingDestroy || Live<IMatchRules>.Current is { Lost: true }) return;
+        P_CharacterConstants.getMaximumPlayer(SelectedHero);
+        Destroy(dialog);
         revive = true;
         if (FpsMain.IsAlive()) FpsMain.Layer = GameLayers.Protected;
         SetActive(save321, true);

@@ -16,5 +16,8 @@ public static class GameScenes
         scenes.Register(SetupScene.Name, SetupScene.Build);
         MenuSceneBuilder.Register(scenes);
         LevelScenes.Register(scenes);
+        OlderMatchScenes.Register(scenes);
+        OlderMenuScene.Register(scenes);
+        IntroScene.Register(scenes);
     }
 }

@@ -17,5 +17,6 @@ public static class ShippedContent
         _ = GunCatalogue.Default;
         CharacterInventoryLoader.LoadDefault();
         _ = LevelContent.Of(world).Inventory;
+        _ = GunShopCatalogue.Default;
     }
 }

@@ -6,8 +6,9 @@ namespace Chromabrawl.Game.FrontEnd;
 /// The story match's pause menu (template <c>PauseMenu</c>): while it exists the match's pause request is held
 /// (and the time scale is 0 from its first frame); continue drops the request, close sets the time scale back to
 /// 1 at once, give up returns to the menu scene behind the loading screen, settings replaces it with the settings
-/// screen (whose close brings it back). The sensitivity slider's value is stored ("Senstivity") and saved when
-/// the menu closes.
+/// screen (whose close brings it back). The sensitivity slider hands its value to the in-match gear panel (which
+/// applies and stores it); it is saved when the menu closes. The time scale follows the pause request through
+/// the gear panel's rule.
 /// </summary>
 public sealed class P_PauseMenuListener : Component
 {
@@ -67,7 +68,12 @@ public sealed class P_PauseMenuListener : Component
         Destroy(Transform.Root.GameObject);
     }
 
-    public void setSensativity(float value) => GameConstants.setSenstivity(value);
+    /// <summary>The slider's value goes to the in-match gear panel, which applies and stores it; without one it is only stored.</summary>
+    public void setSensativity(float value)
+    {
+        if (PlayerProfileHandler.instance is { } gear) gear.SetSenstivity(value);
+        else GameConstants.setSenstivity(value);
+    }
 
     static void MatchMusic()
     {

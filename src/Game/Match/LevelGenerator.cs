@@ -65,6 +65,9 @@ public sealed class LevelGenerator : Component
     /// <summary>The snowfall effect, copied once for a SNOW level.</summary>
     public GameObject? snows;
 
+    /// <summary>The scene's cut-scene generator: the entrance and the end cut-scenes.</summary>
+    public CutGenerator? cutGenerator;
+
     LevelItem? definition;
     LevelBase? running;
     bool built;

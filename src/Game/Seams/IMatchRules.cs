@@ -3,9 +3,10 @@ using Chromabrawl.Engine;
 namespace Chromabrawl.Game.Seams;
 
 /// <summary>
-/// What the fighting needs of the mode rules (not built yet), which implement this and set
+/// What the fighting needs of the mode rules (<c>LevelManager</c>), which implement this and set
 /// <c>Live&lt;IMatchRules&gt;.Current</c> when they wake: the number of opponents the level places, the match's
-/// opponent list that each spot fills in turn, and the kill counts an opponent's death raises.
+/// opponent list that each spot fills in turn, the kill counts an opponent's death raises, and whether the
+/// match is lost already (a late revive is then refused).
 /// </summary>
 public interface IMatchRules
 {
@@ -23,4 +24,6 @@ public interface IMatchRules
 
     /// <summary>Kills of the beat-your-best mode.</summary>
     int NumberOfEnemiesEleminatedInBYB { get; set; }
+
+    bool Lost => false;
 }

@@ -12,7 +12,8 @@ public sealed class PickUpTests : IDisposable
     public PickUpTests()
     {
         hero = game.OpenStoryLevel(1, 2);
-        EngineObject.Destroy(game.World.FindFirst<LevelOpponentStart>()!.GameObject);
+        // Without its count-down the match never switches its opponents on.
+        EngineObject.Destroy(game.World.FindFirst<CountDownManager>()!.GameObject);
     }
 
     public void Dispose() => game.Dispose();

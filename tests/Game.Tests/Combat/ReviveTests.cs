@@ -34,7 +34,10 @@ public class ReviveTests : IDisposable
     [Fact]
     public void The_hero_stays_protected_until_5_seconds_after_the_count_down_ends()
     {
+        var dialog = GameObject.CreateTemplate("SaveMe");
+        match.Registry.saveme = dialog;
         match.Build();
+        EngineObject.Instantiate(dialog);
         match.Manager.revivePlayer();
         Assert.Equal(GameLayers.Protected, match.Hero.Layer);
 
@@ -45,6 +48,20 @@ public class ReviveTests : IDisposable
         match.Game.Host.RunSeconds(4.9f);
         Assert.Equal(GameLayers.Protected, match.Hero.Layer);
         match.Game.Host.RunSeconds(0.15f);
+        Assert.Equal(GameLayers.Player, match.Hero.Layer);
+    }
+
+    [Fact]
+    public void A_revive_without_an_open_save_me_dialog_is_not_honoured()
+    {
+        match.Registry.saveme = GameObject.CreateTemplate("SaveMe");
+        match.Build(hero: 7, health: 100f);
+        match.Player.hitPoints = 10f;
+
+        match.Manager.revivePlayer();
+
+        Assert.Equal(10f, match.Player.hitPoints);
+        Assert.False(match.Manager.revive);
         Assert.Equal(GameLayers.Player, match.Hero.Layer);
     }
 }

@@ -70,6 +70,15 @@ public class ArenaWalkTests : IDisposable
         var heroRoute = new List<Transform>();
         for (int i = 0; i < arena.playerWayPoint!.Transform.ChildCount; i++) heroRoute.Add(arena.playerWayPoint.Transform.GetChild(i));
         Walkable(grid, heroRoute, "the hero's route", faults);
+
+        // The training's three targets go up where the training rig puts them: on open ground the hero can walk to.
+        if (definition.mode == Mode.TUTORIAL)
+        {
+            var training = game.World.FindFirst<P_TutorialManager>(includeInactive: true)!;
+            var targets = training.Hurdles!.Transform;
+            for (int i = 0; i < targets.ChildCount; i++)
+                Reachable(grid, start, training.hurldeposition + targets.GetChild(i).LocalPosition, "training " + targets.GetChild(i).GameObject.Name, faults);
+        }
         Assert.True(faults.Count == 0, $"{where}:\n" + string.Join("\n", faults));
     }
 

@@ -14,6 +14,11 @@ public sealed class PauseAndSettingsTests : IDisposable
         P_EpisodesConstants.saveSelectedEpisode(1);
         P_EpisodesConstants.saveSelectedLevel(2);
         menu.Host.LoadScene(LevelGenerator.GamePlaySceneName);
+        menu.Host.RunFrames(2);
+        // Past the entrance, as its skip button leads: the HUD and its pause are on from then.
+        var match = GameManager.instance!;
+        match.skipEntranceScene();
+        menu.Host.RunUntil(() => match.state == GameManager.GameState.BEGIN, 10);
         menu.Host.RunSeconds(0.6f);
         return menu.World.FindFirst<PlayerManager>()!;
     }
@@ -83,6 +88,29 @@ public sealed class PauseAndSettingsTests : IDisposable
         Assert.NotNull(menu.Open(r => r.PauseMenu));
         Assert.True(PlayerManager.PauseGame);
         Assert.Equal(0f, Time.TimeScale);
+    }
+
+    sealed class FakeArcade : IArcadeMatch
+    {
+        public Transform? enemyTarget => null;
+        public GameObject? currentEnemy => null;
+        public GameObject?[] allEnemies => [];
+        public int enemiesCount { get; set; }
+    }
+
+    [Fact]
+    public void In_an_arcade_match_closing_the_settings_brings_back_the_arcade_pause_menu()
+    {
+        OpenMatch();
+        var arcadePause = GameObject.CreateTemplate("ArcadePauseMenu");
+        menu.Registry.ArcadePauseMenu = arcadePause;
+        Live<IArcadeMatch>.Current = new FakeArcade();
+        Screens.Open(menu.Registry.settingsMenu);
+        menu.Host.RunFrames(2);
+
+        menu.Click(r => r.settingsMenu, "Close");
+        Assert.NotNull(Screens.FindOpen(arcadePause));
+        Assert.Null(menu.Open(r => r.PauseMenu));
     }
 
     [Fact]

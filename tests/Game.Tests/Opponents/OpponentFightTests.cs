@@ -10,7 +10,8 @@ public class OpponentFightTests
     {
         using var game = new GameWorld();
         var rig = game.OpenStoryLevel(1, 2);
-        game.Host.RunSeconds(2.2f);
+        // The count-down after the entrance switches the opponents on.
+        game.Host.RunSeconds(3.2f);
         var hero = rig.Root.Transform;
         var target = game.World.FindAll<AI>().OrderBy(o => Vector3.Distance(o.Transform.Position, hero.Position)).First();
         var damage = target.GetComponent<CharacterDamage>()!;

@@ -46,8 +46,8 @@ public static class GlacierArena
     {
         foreach (float x in new[] { -5f, 5f })
         {
-            a.Block("Ice Ridge", x, -6f, new Vector3(1.6f, 2.6f, 8f));
-            a.Block("Ice Ridge", x, 7.5f, new Vector3(1.6f, 3.2f, 9f));
+            a.Block("Ice Ridge", x, -6f, new Vector3(1.6f, 2.6f, 5f));
+            a.Block("Ice Ridge", x, 7.5f, new Vector3(1.6f, 3.2f, 6f));
             a.Block("Ice Peak", x, 7.5f, new Vector3(1.2f, 1.2f, 1.2f), 45f).Transform.LocalPosition = new Vector3(x, 3.8f, 7.5f);
         }
     }

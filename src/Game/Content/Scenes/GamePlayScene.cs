@@ -4,9 +4,10 @@ namespace Chromabrawl.Game.Content.Scenes;
 
 /// <summary>
 /// "GamePlay", the story match: the level builder with the shared environment look and the level inventory,
-/// the vibration manager, the opponents' registry ("NPC Manager") and look manager, a fallback view, the sun and the
-/// hero (<see cref="HeroStart"/>), whose camera is the main camera. The builder brings in the arena and the
-/// environment scene when it wakes; two seconds after the hero is placed the level's opponents are switched on.
+/// the vibration manager, the opponents' registry ("NPC Manager") and look manager, a fallback view, the sun, the
+/// hero (<see cref="HeroStart"/>), whose camera is the main camera, and the match's flow (<see cref="MatchFlowRig"/>,
+/// built with the hero): entrance, count-down, mode rules, end cut-scenes. The builder brings in the arena and
+/// the environment scene when it wakes.
 /// Loaded straight (a development start, or a first match before the menus exist) it first places whichever
 /// start-up services are missing, ahead of its own objects, so the music service is awake when the builder
 /// starts the match music; an additive load of "Setup" asked for here would only arrive after the builder.
@@ -23,7 +24,6 @@ public static class GamePlayScene
         AddLevelGenerator(world);
 
         new GameObject(nameof(P_VibrationManager)).AddComponent<P_VibrationManager>();
-        new GameObject(nameof(PauseClock)).AddComponent<PauseClock>();
         new GameObject(Kit.NPCRegistry.ObjectName).AddComponent<Kit.NPCRegistry>();
         OpponentContent.Of(world).AddCustomization();
 
@@ -36,9 +36,7 @@ public static class GamePlayScene
         sun.AddComponent<Light>().Intensity = 1.1f;
         sun.Transform.Rotation = MathX.Euler(50f, -30f, 0f);
 
-        var hero = new GameObject(nameof(HeroStart)).AddComponent<HeroStart>();
-        hero.fallbackView = fallback;
-        new GameObject(nameof(LevelOpponentStart)).AddComponent<LevelOpponentStart>().heroStart = hero;
+        new GameObject(nameof(HeroStart)).AddComponent<HeroStart>().fallbackView = fallback;
     }
 
     /// <summary>The level builder of a match scene, holding the world's level inventory and environment look.</summary>

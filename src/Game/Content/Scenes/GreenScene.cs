@@ -5,7 +5,7 @@ namespace Chromabrawl.Game.Content.Scenes;
 
 /// <summary>
 /// "GREEN", the outdoor environment that GREEN, SNOW, STREET and JUNGLE levels all play in (the level
-/// builder re-textures it): a 34 x 34 m fenced field with a gate in the south fence, a running track round
+/// builder re-textures it): a 34 x 34 m fenced field with a gate in the south fence (closed by bars until the entrance opens it), a running track round
 /// it with hurdles, stands on every side and floodlights at the corners. The arena stands in the field.
 /// </summary>
 public static class GreenScene
@@ -37,6 +37,7 @@ public static class GreenScene
         Shapes.Box(gate, "Left Pillar", new Vector3(-GateWidth / 2f - 0.3f, 0f, 0f), new Vector3(0.6f, 3.6f, 0.6f), look.Wall);
         Shapes.Box(gate, "Right Pillar", new Vector3(GateWidth / 2f + 0.3f, 0f, 0f), new Vector3(0.6f, 3.6f, 0.6f), look.Wall);
         Shapes.Box(gate, "Lintel", new Vector3(0f, 3.6f, 0f), new Vector3(GateWidth + 1.8f, 0.7f, 0.8f), look.Stadium);
+        Gate(gate, look);
 
         // Hurdles along the east and west lanes.
         var hurdles = Shapes.Group(null, "Hurdles", Vector3.Zero).Transform;
@@ -62,6 +63,22 @@ public static class GreenScene
             var lamp = Shapes.Lamp(lights, "Lamp " + (c + 1), corner + new Vector3(0f, 14f, 0f), new Vector3(3f, 1.4f, 0.5f), look.Lamp);
             lamp.Transform.LookAt(new Vector3(0f, 14f, 0f));
         }
+    }
+
+    /// <summary>The gate's two faces: a closed fence of bars across the gap, and the two wings standing open outwards.</summary>
+    static void Gate(Transform gate, EnvironmentLook look)
+    {
+        var system = gate.GameObject.AddComponent<GateSystem>();
+        var fence = Shapes.Group(gate, "Fence", Vector3.Zero).Transform;
+        for (int i = 0; i < 7; i++)
+            Shapes.Box(fence, "Bar " + (i + 1), new Vector3(-GateWidth / 2f + 0.3f + i * (GateWidth - 0.6f) / 6f, 0f, 0f), new Vector3(0.14f, 2.6f, 0.14f), look.Trim);
+        Shapes.Box(fence, "Rail", new Vector3(0f, 2.3f, 0f), new Vector3(GateWidth, 0.18f, 0.18f), look.Trim);
+        var open = Shapes.Group(gate, "Open Gate", Vector3.Zero).Transform;
+        for (int side = -1; side <= 1; side += 2)
+            Shapes.Box(open, side < 0 ? "Left Wing" : "Right Wing", new Vector3(side * (GateWidth / 2f), 0f, -GateWidth / 4f), new Vector3(0.14f, 2.6f, GateWidth / 2f), look.Trim);
+        open.GameObject.SetActive(false);
+        system.Fence = fence.GameObject;
+        system.Gate = open.GameObject;
     }
 
     // Sides in order south, east, north, west: the centre line of a strip at that distance, and its turn.

@@ -4,7 +4,7 @@ namespace Chromabrawl.Game.Content.Scenes;
 
 /// <summary>
 /// "Setup", loaded additively after the connectivity gate: the persistent start-up services, one object
-/// each — the template registry (holding the level inventory, the hero catalogue and the front end's screens), the two analytics services, the sound-effect
+/// each — the template registry (holding the level inventory, the hero catalogue, the front end's and the match's screens), the two analytics services, the sound-effect
 /// holder, the rewarded-video payer, the local notifications and the audio services; and the ad configuration
 /// loader with its loading screen, which opens the first screen. Each keeps itself across loads. The registry,
 /// the sound-effect holder and the analytics singleton keep their first copy and drop later ones by their
@@ -39,6 +39,7 @@ public static class SetupScene
             {
                 registry.characterInventory = CharacterInventoryLoader.LoadDefault();
                 FrontEndTemplates.Fill(registry, registry.characterInventory);
+                MatchScreens.Provide(registry);
                 registry.novideo ??= NoVideoDialog.CreateTemplate();
                 EconomyTemplates.Fill(registry);
             }

@@ -1,0 +1,41 @@
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Game.Tests.Bot;
+
+public class MatchBotTests : IDisposable
+{
+    readonly GameWorld game = new();
+
+    public void Dispose() => game.Dispose();
+
+    // A returning player with a bought hero (Rattle Rufus, the machine gun) upgraded to its ceilings: 550 health, 80 damage.
+    void ReturningPlayer()
+    {
+        game.Host.LoadScene(SetupScene.Name);
+        GameConstants.firstTime();
+        P_CharacterConstants.saveSelectedPlayer(10);
+        Prefs.SetFloat("10health", 550f);
+        Prefs.SetFloat("10damage", 80f);
+    }
+
+    [Theory]
+    [InlineData(1, 1, "TUTORIAL")]
+    [InlineData(1, 2, "ELEMINATION")]
+    [InlineData(2, 2, "HIDE")]
+    [InlineData(1, 5, "FLAG")]
+    [InlineData(1, 6, "TIMER")]
+    [InlineData(1, 8, "BEATYOURBEST")]
+    public void The_bot_plays_a_level_from_the_entrance_to_a_won_summary(int episode, int level, string mode)
+    {
+        ReturningPlayer();
+        var bot = MatchBot.Create(game.World, game.Host.Input);
+        game.OpenStoryLevel(episode, level, skipEntrance: false);
+
+        // Six minutes of play: the arenas' cover hides opponents from the bot's sight, a hide level's longest.
+        Assert.True(game.Host.RunUntil(() => bot.Finished, 360 * 60), $"no summary; rules {LevelManager.instance?.state}");
+
+        Assert.True(bot.Won);
+        var line = Assert.Single(game.Logged.Lines, l => l.Message.StartsWith("Match ", StringComparison.Ordinal));
+        Assert.StartsWith($"Match won: episode {episode}, level {level}, mode {mode}, kills ", line.Message);
+    }
+}

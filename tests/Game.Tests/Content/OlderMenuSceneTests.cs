@@ -1,0 +1,58 @@
+using Chromabrawl.Engine;
+
+namespace Chromabrawl.Game.Tests.Content;
+
+public class OlderMenuSceneTests : IDisposable
+{
+    readonly GameWorld game = new();
+
+    public void Dispose() => game.Dispose();
+
+    void Press(string name)
+    {
+        var button = game.World.FindAll<Button>().First(b => b.Name == name && b.GameObject.ActiveInHierarchy);
+        button.OnClick.Invoke();
+        game.Host.RunFrames(2);
+    }
+
+    [Fact]
+    public void The_older_menu_buys_a_gun_a_variant_and_a_mode_picks_a_colour_and_starts_an_older_match()
+    {
+        game.Host.LoadScene(OlderMenuScene.Name);
+        game.Host.RunFrames(3);
+        P_GameConstants.updateCoins(1000);
+        var menu = game.World.FindFirst<MenuManager>()!;
+
+        Press("PLAY");
+        Assert.True(menu.GunShop!.ActiveSelf);
+        Assert.Equal(1, GameConstants.IsGunPurchased(0));
+        Press("Gun Button 1");
+        Press("Buy");
+        Assert.Equal(1, GameConstants.IsGunPurchased(1));
+        Assert.Equal(1000 - GunShopCatalogue.Default[1].Price, P_GameConstants.getCoins());
+        GameConstants.LevelClear(10);
+        Press("Variant 6");
+        Assert.Equal(6, GameConstants.GetGunVariant());
+        Press("Colour 3");
+        var picker = game.World.FindFirst<ColorSelection>()!;
+        Assert.Same(picker.colors[3], ChosenPaintColour.SelectedColor);
+        Assert.Equal(3, ChosenPaintColour.ColorNumber);
+
+        Press("Next");
+        Assert.True(menu.ModeSelection!.ActiveSelf);
+        int coins = P_GameConstants.getCoins();
+        Press("Next");
+        Press("Next");
+        Press("Mode 2");
+        Assert.True(menu.BuyModePopUp!.ActiveSelf);
+        Press("Buy");
+        Assert.Equal(coins - 200, P_GameConstants.getCoins());
+        Assert.Equal(1, GameConstants.IsModeUnlocked(2));
+        game.Host.RunSeconds(3f);
+        Press("Mode 2");
+        game.Host.RunFrames(2);
+        Assert.Equal(2, GameConstants.mode);
+        Assert.NotNull(game.World.Scenes.GetSceneByName(OlderMatchScenes.NameOf(2)));
+        Assert.NotNull(game.World.FindFirst<VSMenuManager>(includeInactive: true));
+    }
+}
