@@ -24,6 +24,8 @@ public class OpponentsFrameBenchmark
         P_EpisodesConstants.saveSelectedLevel(2);
         host.LoadScene(LevelGenerator.GamePlaySceneName);
         hero = host.World.FindFirst<HeroStart>()!.Hero!.Player;
+        // Past the entrance, as its skip button leads; the count-down then switches the opponents on.
+        host.World.FindFirst<HeroStart>()!.Match!.skipEntranceScene();
         for (int i = 0; i < 240; i++) Frame();
         int opponents = host.World.FindAll<AI>().Length;
         if (opponents != 11) throw new InvalidOperationException($"Expected eleven opponents, found {opponents}.");

@@ -31,7 +31,8 @@ public class MatchBotTests : IDisposable
         var bot = MatchBot.Create(game.World, game.Host.Input);
         game.OpenStoryLevel(episode, level, skipEntrance: false);
 
-        Assert.True(game.Host.RunUntil(() => bot.Finished, 150 * 60), $"no summary; rules {LevelManager.instance?.state}");
+        // Six minutes of play: the arenas' cover hides opponents from the bot's sight, a hide level's longest.
+        Assert.True(game.Host.RunUntil(() => bot.Finished, 360 * 60), $"no summary; rules {LevelManager.instance?.state}");
 
         Assert.True(bot.Won);
         var line = Assert.Single(game.Logged.Lines, l => l.Message.StartsWith("Match ", StringComparison.Ordinal));

@@ -9,29 +9,31 @@ namespace Chromabrawl.Game.Content.Arenas;
 /// as children, the hero's start point, the flag point and the arcade hero's waypoint route, and the opponents'
 /// side: spots of each behaviour kind (switched off until the match switches them on), their patrol routes, hide
 /// points and alert groups, and the pick-ups. Coordinates are metres on the ground, x across and z away from the hero's start (the
-/// start side is -z); a mirrored variant swaps left and right. A training variant places no opponents.
-/// Call <see cref="Finish"/> last.
+/// start side is -z). Props take their colours from the arena's <see cref="ArenaPalette"/>. Call <see cref="Finish"/> last.
 /// </summary>
 public sealed class ArenaBuilder
 {
     readonly GameObject root;
     readonly Level level;
     readonly EnvironmentLook look;
-    readonly float side;
+    readonly Material crateLook, barrelLook, wallLook, rampLook, carLook, accent;
     readonly Transform cover;
     readonly Transform props;
     readonly Transform opponents;
     readonly Transform pickUps;
     readonly OpponentContent opponentContent;
-    int crates, barrels, walls, ramps, hurdles, cars, spots, routes, hides;
+    int crates, barrels, walls, ramps, hurdles, cars, spots, routes, hides, blocks, pillars, trees;
 
-    public ArenaBuilder(string name, ArenaVariant variant, EnvironmentLook look)
+    public ArenaBuilder(string name, EnvironmentLook look, ArenaPalette palette)
     {
         this.look = look;
-        Dense = variant.Dense;
-        Training = variant.Training;
+        crateLook = palette.Make(name + " Crate", palette.Crate);
+        barrelLook = palette.Make(name + " Barrel", palette.Barrel);
+        wallLook = palette.Make(name + " Wall", palette.Wall);
+        rampLook = palette.Make(name + " Ramp", palette.Ramp);
+        carLook = palette.Make(name + " Car", palette.Car);
+        accent = palette.Make(name + " Accent", palette.Accent);
         opponentContent = OpponentContent.Of(World.Current);
-        side = variant.Mirrored ? -1f : 1f;
         root = GameObject.CreateTemplate(name);
         level = root.AddComponent<Level>();
         cover = Shapes.Group(root.Transform, "Cover", Vector3.Zero).Transform;
@@ -40,15 +42,12 @@ public sealed class ArenaBuilder
         pickUps = Shapes.Group(root.Transform, "PickUps", Vector3.Zero).Transform;
     }
 
-    /// <summary>Whether this variant is the training yard, where no opponents stand.</summary>
-    public bool Training { get; }
-
-    /// <summary>Whether this variant adds its extra cover.</summary>
-    public bool Dense { get; }
+    /// <summary>A material of this arena's own, for pieces its palette does not cover.</summary>
+    public static Material Paint(string name, string hex, bool lit = true) => new(name, Color.FromHex(hex)) { Lit = lit };
 
     /// <summary>The hero's start point, facing <paramref name="yaw"/> degrees from +z.</summary>
     public void PlayerStart(float x, float z, float yaw = 0f) =>
-        level.playerPosition = Shapes.Group(root.Transform, "PlayerPosition", At(x, z), Turn(yaw));
+        level.playerPosition = Shapes.Group(root.Transform, "PlayerPosition", At(x, z), yaw);
 
     public void FlagPoint(float x, float z) => level.flagPosition = Shapes.Group(root.Transform, "FlagPosition", At(x, z));
 
@@ -63,20 +62,20 @@ public sealed class ArenaBuilder
 
     /// <summary>A wooden crate, 1.2 m unless sized.</summary>
     public void Crate(float x, float z, float yaw = 0f, float size = 1.2f) =>
-        Shapes.Box(cover, "Crate " + ++crates, At(x, z), new Vector3(size), look.Crate, Turn(yaw));
+        Shapes.Box(cover, "Crate " + ++crates, At(x, z), new Vector3(size), crateLook, yaw);
 
     /// <summary>Two crates side by side with a third on top: cover to stand behind.</summary>
     public void CrateStack(float x, float z, float yaw = 0f)
     {
-        var stack = Shapes.Group(cover, "Crate Stack " + ++crates, At(x, z), Turn(yaw));
+        var stack = Shapes.Group(cover, "Crate Stack " + ++crates, At(x, z), yaw);
         var t = stack.Transform;
-        Shapes.Box(t, "Left", new Vector3(-0.65f, 0f, 0f), new Vector3(1.2f), look.Crate);
-        Shapes.Box(t, "Right", new Vector3(0.65f, 0f, 0f), new Vector3(1.2f), look.Crate, 12f);
-        Shapes.Box(t, "Top", new Vector3(0f, 1.2f, 0f), new Vector3(1.1f), look.Crate, -8f);
+        Shapes.Box(t, "Left", new Vector3(-0.65f, 0f, 0f), new Vector3(1.2f), crateLook);
+        Shapes.Box(t, "Right", new Vector3(0.65f, 0f, 0f), new Vector3(1.2f), crateLook, 12f);
+        Shapes.Box(t, "Top", new Vector3(0f, 1.2f, 0f), new Vector3(1.1f), crateLook, -8f);
     }
 
     public void Barrel(float x, float z) =>
-        Shapes.Cylinder(props, "Barrel " + ++barrels, At(x, z), 0.8f, 1.1f, look.Barrel);
+        Shapes.Cylinder(props, "Barrel " + ++barrels, At(x, z), 0.8f, 1.1f, barrelLook);
 
     /// <summary>Three barrels in a tight cluster.</summary>
     public void Barrels(float x, float z)
@@ -88,28 +87,49 @@ public sealed class ArenaBuilder
 
     /// <summary>A waist-high wall, <paramref name="length"/> metres along its local x axis.</summary>
     public void LowWall(float x, float z, float length, float yaw = 0f) =>
-        Shapes.Box(cover, "Low Wall " + ++walls, At(x, z), new Vector3(length, 1.1f, 0.45f), look.Wall, Turn(yaw));
+        Shapes.Box(cover, "Low Wall " + ++walls, At(x, z), new Vector3(length, 1.1f, 0.45f), wallLook, yaw);
 
     /// <summary>A ramp rising 1.5 m towards its local +z over 5 m, with the block it leads onto.</summary>
     public void Ramp(float x, float z, float yaw = 0f)
     {
         const float Rise = 1.5f, Run = 5f, Width = 3f;
-        var ramp = Shapes.Group(props, "Ramp " + ++ramps, At(x, z), Turn(yaw));
+        var ramp = Shapes.Group(props, "Ramp " + ++ramps, At(x, z), yaw);
         var t = ramp.Transform;
         float slope = MathF.Asin(Rise / Run) * 180f / MathF.PI;
-        Shapes.Box(t, "Slope", new Vector3(0f, Rise / 2f - 0.12f, 0f), new Vector3(Width, 0.25f, Run), look.Ramp, 0f, -slope);
-        Shapes.Box(t, "Deck", new Vector3(0f, 0f, Run / 2f + 1f), new Vector3(Width, Rise, 2f), look.Ramp);
+        Shapes.Box(t, "Slope", new Vector3(0f, Rise / 2f - 0.12f, 0f), new Vector3(Width, 0.25f, Run), rampLook, 0f, -slope);
+        Shapes.Box(t, "Deck", new Vector3(0f, 0f, Run / 2f + 1f), new Vector3(Width, Rise, 2f), rampLook);
+    }
+
+    /// <summary>A solid block of <paramref name="size"/> (base centre on the ground): a building, a platform, a
+    /// shelf or a plinth, in the palette's accent unless given its own material.</summary>
+    public GameObject Block(string name, float x, float z, Vector3 size, float yaw = 0f, Material? material = null) =>
+        Shapes.Box(cover, name + " " + ++blocks, At(x, z), size, material ?? accent, yaw);
+
+    /// <summary>A flat marking on the ground (a lane line, a river, a court): drawn, not solid, so it is walked over.</summary>
+    public void Marking(float x, float z, float width, float depth, Material material, float yaw = 0f) =>
+        Shapes.Lamp(props, "Marking", new Vector3(x, 0.01f, z), new Vector3(width, 0.02f, depth), material, yaw);
+
+    /// <summary>An upright pillar or post, in the palette's accent unless given its own material.</summary>
+    public GameObject Pillar(float x, float z, float height, float diameter = 0.8f, Material? material = null) =>
+        Shapes.Cylinder(cover, "Pillar " + ++pillars, At(x, z), diameter, height, material ?? accent);
+
+    /// <summary>A toy tree: a trunk and a boxy canopy that shots and sight meet.</summary>
+    public void Tree(float x, float z, Material canopy, float height = 3.2f)
+    {
+        var tree = Shapes.Group(cover, "Tree " + ++trees, At(x, z));
+        Shapes.Cylinder(tree.Transform, "Trunk", Vector3.Zero, 0.45f, height * 0.55f, look.Trim);
+        Shapes.Box(tree.Transform, "Canopy", new Vector3(0f, height * 0.5f, 0f), new Vector3(2.2f, height * 0.55f, 2.2f), canopy, 20f * trees);
     }
 
     public void Hurdle(float x, float z, float yaw = 0f) =>
-        Shapes.Hurdle(props, "Hurdle " + ++hurdles, At(x, z), Turn(yaw), look.Hurdles);
+        Shapes.Hurdle(props, "Hurdle " + ++hurdles, At(x, z), yaw, look.Hurdles);
 
     /// <summary>A parked toy car: body, cabin and four wheels, its length along local z.</summary>
     public void Car(float x, float z, float yaw = 0f)
     {
-        var car = Shapes.Group(cover, "Car " + ++cars, At(x, z), Turn(yaw));
+        var car = Shapes.Group(cover, "Car " + ++cars, At(x, z), yaw);
         var t = car.Transform;
-        Shapes.Box(t, "Body", new Vector3(0f, 0.3f, 0f), new Vector3(1.8f, 0.8f, 4f), look.Car);
+        Shapes.Box(t, "Body", new Vector3(0f, 0.3f, 0f), new Vector3(1.8f, 0.8f, 4f), carLook);
         Shapes.Box(t, "Cabin", new Vector3(0f, 1.1f, -0.3f), new Vector3(1.6f, 0.6f, 2f), look.Trim);
         for (int i = 0; i < 4; i++)
         {
@@ -126,7 +146,7 @@ public sealed class ArenaBuilder
     /// </summary>
     public GameObject Spot(EnemyGenerator.AIType kind, float x, float z, float yaw = 180f, WaypointGroup? route = null)
     {
-        var spot = Shapes.Group(opponents, "Spot " + ++spots + " " + kind, At(x, z), Turn(yaw));
+        var spot = Shapes.Group(opponents, "Spot " + ++spots + " " + kind, At(x, z), yaw);
         spot.SetActive(false);
         var generator = spot.AddComponent<EnemyGenerator>();
         generator.Type = kind;
@@ -142,7 +162,7 @@ public sealed class ArenaBuilder
     /// </summary>
     public GameObject ArcadeSpot(float x, float z, float yaw = 180f)
     {
-        var spot = Shapes.Group(opponents, "Arcade Spot " + ++spots, At(x, z), Turn(yaw));
+        var spot = Shapes.Group(opponents, "Arcade Spot " + ++spots, At(x, z), yaw);
         spot.SetActive(false);
         spot.AddComponent<EnemyGenerator>().AracdeEnemy = ArcadeContent.Of(World.Current).Opponent;
         level.enemiesInLevel = [.. level.enemiesInLevel, spot];
@@ -173,7 +193,5 @@ public sealed class ArenaBuilder
     /// <summary>The finished template: inactive, outside every scene, copied by the level builder.</summary>
     public GameObject Finish() => root;
 
-    Vector3 At(float x, float z) => new(x * side, 0f, z);
-
-    float Turn(float yaw) => yaw * side;
+    static Vector3 At(float x, float z) => new(x, 0f, z);
 }

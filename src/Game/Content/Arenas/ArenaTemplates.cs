@@ -3,30 +3,30 @@ using Chromabrawl.Engine;
 namespace Chromabrawl.Game.Content.Arenas;
 
 /// <summary>
-/// The level templates by the names content/levels.json uses: each name is one arena layout in one variant.
+/// The level templates by the names content/levels.json uses, each its own authored arena.
 /// <see cref="Build"/> makes a fresh template; <see cref="LevelContent"/> builds each once per world.
 /// </summary>
 public static class ArenaTemplates
 {
-    delegate GameObject Layout(string name, ArenaVariant variant, EnvironmentLook look);
+    delegate GameObject Layout(string name, EnvironmentLook look);
 
-    static readonly Dictionary<string, (Layout Layout, ArenaVariant Variant)> Entries = new(StringComparer.Ordinal)
+    static readonly Dictionary<string, Layout> Entries = new(StringComparer.Ordinal)
     {
-        ["TrainingYard"] = (FieldArena.Build, new(Training: true)),
-        ["Meadow"] = (FieldArena.Build, new(Dense: true)),
-        ["Orchard"] = (FieldArena.Build, new(Mirrored: true, Dense: true)),
-        ["Frostpeak"] = (FieldArena.Build, new(Dense: true)),
-        ["Glacier"] = (FieldArena.Build, new(Mirrored: true)),
-        ["Riverbank"] = (FieldArena.Build, new(Mirrored: true, Dense: true)),
-        ["Temple"] = (FieldArena.Build, new(Mirrored: true)),
-        ["Gymnasium"] = (FieldArena.Build, new()),
-        ["Backstreets"] = (StreetArena.Build, new()),
-        ["Downtown"] = (StreetArena.Build, new(Mirrored: true, Dense: true)),
-        ["Courtyard"] = (StreetArena.Build, new(Mirrored: true)),
-        ["Warehouse"] = (StreetArena.Build, new(Dense: true)),
-        ["CoverRunA"] = (CoverRunArena.Build, new()),
-        ["CoverRunB"] = (CoverRunArena.Build, new(Mirrored: true)),
-        ["CoverRunC"] = (CoverRunArena.Build, new(Mirrored: true, Dense: true)),
+        ["TrainingYard"] = TrainingYardArena.Build,
+        ["Meadow"] = MeadowArena.Build,
+        ["Orchard"] = OrchardArena.Build,
+        ["Frostpeak"] = FrostpeakArena.Build,
+        ["Glacier"] = GlacierArena.Build,
+        ["Riverbank"] = RiverbankArena.Build,
+        ["Temple"] = TempleArena.Build,
+        ["Gymnasium"] = GymnasiumArena.Build,
+        ["Backstreets"] = BackstreetsArena.Build,
+        ["Downtown"] = DowntownArena.Build,
+        ["Courtyard"] = CourtyardArena.Build,
+        ["Warehouse"] = WarehouseArena.Build,
+        ["CoverRunA"] = CoverRunAArena.Build,
+        ["CoverRunB"] = CoverRunBArena.Build,
+        ["CoverRunC"] = CoverRunCArena.Build,
     };
 
     public static IEnumerable<string> Names => Entries.Keys;
@@ -35,5 +35,5 @@ public static class ArenaTemplates
 
     /// <summary>A new template of the named level, or null when no level template has that name.</summary>
     public static GameObject? Build(string name, EnvironmentLook look) =>
-        Entries.TryGetValue(name, out var entry) ? entry.Layout(name, entry.Variant, look) : null;
+        Entries.TryGetValue(name, out var layout) ? layout(name, look) : null;
 }

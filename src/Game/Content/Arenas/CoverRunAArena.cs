@@ -8,11 +8,13 @@ namespace Chromabrawl.Game.Content.Arenas;
 /// to fire over; the tall props stand along the edges, out of the lines between the stops and the opponents.
 /// Read top to bottom as the hero sees it.
 /// </summary>
-public static class CoverRunArena
+public static class CoverRunAArena
 {
-    public static GameObject Build(string name, ArenaVariant variant, EnvironmentLook look)
+    static readonly ArenaPalette Colours = new("#FFB02E", "#2BB3FF", "#8C6CF0", "#FF5FA2", "#E8403A", "#8C6CF0");
+
+    public static GameObject Build(string name, EnvironmentLook look)
     {
-        var a = new ArenaBuilder(name, variant, look);
+        var a = new ArenaBuilder(name, look, Colours);
 
         // The start: the hero waits at the south end behind a short wall, barrel heaps to either side.
         a.PlayerStart(0f, -13.5f);
@@ -33,12 +35,6 @@ public static class CoverRunArena
         a.LowWall(-3f, 3.3f, 2.6f);
         a.Car(-8.5f, 4f);
 
-        if (a.Dense)
-        {
-            a.Crate(7.5f, -8f, 25f);
-            a.Barrels(-8f, -1f);
-        }
-
         // Stop 4: the last wall on the right, before the opponents' end.
         a.LowWall(3f, 8.3f, 2.6f);
 
@@ -55,7 +51,6 @@ public static class CoverRunArena
         a.ArcadeSpot(-1f, 13f);
         a.ArcadeSpot(2f, 14f);
         a.ArcadeSpot(-4f, 13f);
-        if (a.Dense) a.ArcadeSpot(0f, 14f);
         a.ArcadeSpot(4f, 13f);
         return a.Finish();
     }
