@@ -35,9 +35,9 @@ public static class MainMenuScreen
     static void TitleRegion(Transform root, P_MainMenuListener m)
     {
         var title = MenuLook.Label("Game Title", root, new Vector2(900f, 96f), "CHROMABRAWL", 78f, Color.White);
-        MenuLook.Place(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -78f));
+        MenuLook.Place(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -122f));
         var stars = UiBuilder.Element("Stars", root, new Vector2(200f, 48f));
-        MenuLook.Place(stars, new Vector2(0.5f, 1f), new Vector2(0f, -150f));
+        MenuLook.Place(stars, new Vector2(0.5f, 1f), new Vector2(0f, -188f));
         for (int i = 0; i < 3; i++)
         {
             var star = UiBuilder.Icon("Star", stars.Transform, new Vector2(i == 1 ? 48f : 38f, i == 1 ? 48f : 38f), UiSprites.Star());
@@ -46,7 +46,7 @@ public static class MainMenuScreen
         stars.GameObject.SetActive(false);
         m.starsImage = stars.GameObject;
         var tagline = MenuLook.Label("Tagline", root, new Vector2(700f, 30f), "PAINT THE ARENA", 24f, MenuLook.Muted);
-        MenuLook.Place(tagline.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -192f));
+        MenuLook.Place(tagline.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -226f));
     }
 
     static void LeftColumn(Transform root, P_MainMenuListener m)
