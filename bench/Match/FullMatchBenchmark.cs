@@ -17,17 +17,15 @@ public class FullMatchBenchmark
     [Benchmark]
     public int WholeMatch()
     {
-        using var host = new HeadlessHost();
-        GameBoot.Boot(host.World);
-        host.LoadScene(SetupScene.Name);
-        GameConstants.firstTime();
-        P_CharacterConstants.saveSelectedPlayer(10);
-        Prefs.SetFloat("10health", 550f);
-        Prefs.SetFloat("10damage", 80f);
-        P_EpisodesConstants.saveSelectedEpisode(1);
-        P_EpisodesConstants.saveSelectedLevel(2);
-        var bot = MatchBot.Create(host.World, host.Input);
-        host.LoadScene(LevelGenerator.GamePlaySceneName);
+        MatchBot bot = null!;
+        using var host = StoryLevel.Open(1, 2, h =>
+        {
+            GameConstants.firstTime();
+            P_CharacterConstants.saveSelectedPlayer(10);
+            Prefs.SetFloat("10health", 550f);
+            Prefs.SetFloat("10damage", 80f);
+            bot = MatchBot.Create(h.World, h.Input);
+        });
         int frames = 0;
         while (!bot.Finished && frames < 200 * 60)
         {

@@ -17,12 +17,7 @@ public class GamePlayFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
-        GameBoot.Boot(host.World);
-        host.LoadScene(SetupScene.Name);
-        P_EpisodesConstants.saveSelectedEpisode(1);
-        P_EpisodesConstants.saveSelectedLevel(2);
-        host.LoadScene(LevelGenerator.GamePlaySceneName);
+        host = StoryLevel.Open(1, 2);
         host.RunFrames(2);
         // Past the entrance, as its skip button leads, so the hero stands in play.
         host.World.FindFirst<HeroStart>()!.Match!.skipEntranceScene();

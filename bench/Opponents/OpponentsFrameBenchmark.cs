@@ -17,12 +17,7 @@ public class OpponentsFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
-        GameBoot.Boot(host.World);
-        host.LoadScene(SetupScene.Name);
-        P_EpisodesConstants.saveSelectedEpisode(1);
-        P_EpisodesConstants.saveSelectedLevel(2);
-        host.LoadScene(LevelGenerator.GamePlaySceneName);
+        host = StoryLevel.Open(1, 2);
         hero = host.World.FindFirst<HeroStart>()!.Hero!.Player;
         // Past the entrance, as its skip button leads; the count-down then switches the opponents on.
         host.World.FindFirst<HeroStart>()!.Match!.skipEntranceScene();
