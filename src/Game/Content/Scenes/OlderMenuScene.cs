@@ -107,6 +107,8 @@ public static class OlderMenuScene
         manager.RateUsButton = rate.GameObject;
         var more = MenuLook.Button("More Games", panel.Transform, new Vector2(170f, 64f), "MORE", MenuLook.Pink, menu, nameof(MenuManager.Btn_Control), "More1");
         more.RectTransform.AnchoredPosition = new Vector2(255f, -250f);
+        // The promoted games are online pages: offline the button stays away.
+        more.GameObject.AddComponent<CheckIfInternet>();
         manager.MoreGameButton = more.GameObject;
         manager.NewArrivalPanel = Notice(panel.Transform, "New Arrival", "New guns and colours wait in the gun shop!");
         panel.GameObject.SetActive(true);
