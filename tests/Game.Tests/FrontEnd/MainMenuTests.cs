@@ -110,6 +110,23 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_tour_overlay_covers_the_header_so_its_shop_button_takes_no_click()
+    {
+        Prefs.SetInt("menuTutorial", 0);
+        P_GameConstants.setMenuTutorialButton(0);
+        menu.OpenMenuScene();
+        menu.Host.RunSeconds(1.1f);
+
+        menu.Click(r => r.mainMenu, "Add Coins");
+        Assert.Null(menu.Open(r => r.shopMenu));
+
+        P_GameConstants.setMenuTutorial(1);
+        menu.OpenMenuScene();
+        menu.Click(r => r.mainMenu, "Add Coins");
+        Assert.NotNull(menu.Open(r => r.shopMenu));
+    }
+
+    [Fact]
     public void The_shop_detour_runs_settings_then_achievements_then_ends_the_tour()
     {
         Prefs.SetInt("menuTutorial", 0);

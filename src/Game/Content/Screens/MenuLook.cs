@@ -101,7 +101,10 @@ public static class MenuLook
         return veil;
     }
 
-    public static Text Title(Transform parent, string text, float y = -48f)
+    /// <summary>Where a screen's title stands: its row just below the header bar, which takes the top centre.</summary>
+    public const float TitleBelowHeader = -112f;
+
+    public static Text Title(Transform parent, string text, float y = TitleBelowHeader)
     {
         var title = UiBuilder.Label("Title", parent, new Vector2(760f, 64f), text, 46f, Color.White);
         title.BestFit = true;
@@ -175,7 +178,7 @@ public static class MenuLook
         var rect = scroll.RectTransform;
         rect.SetAnchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f));
         rect.SizeDelta = new Vector2(-80f, height);
-        rect.AnchoredPosition = new Vector2(0f, -20f);
+        rect.AnchoredPosition = new Vector2(0f, -36f);
         scroll.Content!.SizeDelta = new Vector2(contentWidth, 0f);
         return scroll;
     }
