@@ -208,6 +208,7 @@ public static class HeroScreen
         // Opaque, so the unlock button's price under it does not show through its line.
         var cover = MenuLook.Button("Available", t, new Vector2(320f, 360f), "", MenuLook.Deep, s, nameof(P_CharacterSelectionListener.availableButtonClicked));
         cover.RectTransform.Stretch();
+        cover.GetComponent<Image>()!.CornerRadius = 22f;
         var coverLock = UiBuilder.Icon("Lock", cover.Transform, new Vector2(80f, 80f), UiSprites.Lock());
         coverLock.Color = MenuLook.Locked;
         coverLock.RaycastTarget = false;
