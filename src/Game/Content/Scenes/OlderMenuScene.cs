@@ -44,11 +44,11 @@ public static class OlderMenuScene
         BuyModePopUp(root, menu);
         menu.DontHaveEnoughCash = Notice(root, "Not Enough Cash", "You need 200 coins to unlock this mode.");
         menu.Loading = Loading(root);
-        if (P_InventoryScript.mInstance?.settingsMenu is { } settings)
-        {
-            menu.SettingsWidget = Component.Instantiate(settings);
-            menu.SettingsWidget.SetActive(false);
-        }
+        // Its own simple settings panel: the story settings screen would hold a pause and reopen a match's pause menu here.
+        var settings = new GameObject("Settings Widget");
+        settings.SetActive(false);
+        settings.AddComponent<PanelOpener>().panel = SettingsPanel.Create();
+        menu.SettingsWidget = settings;
         menu.GunShop.SetActive(false);
         canvas.GameObject.SetActive(true);
     }
