@@ -24,6 +24,8 @@ public sealed class MatchBot : Component
     const float StrafeSeconds = 1.2f;
     /// <summary>Farther than this the hero walks up to the opponent it fights: the spray finds it better nearer.</summary>
     const float CloseIn = 15f;
+    /// <summary>An opponent this close stands under the view: the hero steps off it rather than aim at it.</summary>
+    const float TooClose = 2f;
     /// <summary>Closer than this an opponent is backed away from.</summary>
     const float KeepAway = 7f;
     /// <summary>Below this share of its hit points the hero makes for a healer.</summary>
@@ -213,14 +215,24 @@ public sealed class MatchBot : Component
         var eye = view!.Transform.Position;
         // Low on paint-free health, a player makes for a healer and stands in it for its count.
         var healer = hero.hitPoints < hero.maximumHitPoints * LowHealth ? NearestHealer(at) : null;
-        if (NearestVisibleOpponent(eye, at) is { } target)
+        var target = NearestVisibleOpponent(eye, at);
+        if (target is { } aim)
         {
             lastSighting = Time.Now;
-            Aim(view.Transform, eye, target);
-            if (CrosshairOnOpponent(view.Transform) || OffAim(view.Transform, eye, target) < SprayDegrees) input!.Press(MouseButton.Left);
+            Aim(view.Transform, eye, aim);
+            if (CrosshairOnOpponent(view.Transform) || OffAim(view.Transform, eye, aim) < SprayDegrees) input!.Press(MouseButton.Left);
+        }
+        // An opponent on top of the hero is out of the view's reach (it looks down over it): step off it first.
+        if (NearestOpponent(at) is { } near && HorizontalDistance(at, near) < TooClose)
+        {
+            Move(look.yaw, at, healer is { } refuge ? Toward(at, refuge) : Away(at, near));
+            return;
+        }
+        if (target is { } fought)
+        {
             if (healer is { } heal) Move(look.yaw, at, Toward(at, heal));
             else if (Cover(at) is { } cover) Move(look.yaw, at, Toward(at, cover));
-            else Move(look.yaw, at, Fighting(at, target));
+            else Move(look.yaw, at, Fighting(at, fought));
             return;
         }
         if (healer is { } spot)
@@ -308,6 +320,12 @@ public sealed class MatchBot : Component
         var side = new Vector3(away.Z, 0f, -away.X) * ((int)((Time.Now + strafePhase) / StrafeSeconds) % 2 == 0 ? 1f : -1f);
         if (distance < KeepAway) return Vector3.Normalize(away * 2f + side);
         return side;
+    }
+
+    static Vector3 Away(Vector3 at, Vector3 from)
+    {
+        var away = Flat(at - from);
+        return away.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(away);
     }
 
     /// <summary>The first step of the walk to <paramref name="to"/> along the navigation surface, as a flat direction.</summary>
@@ -497,7 +515,8 @@ public sealed class MatchBot : Component
     // The opponent aimed at stays the target while any of it can be seen, so the aim does not hop between opponents.
     Vector3? NearestVisibleOpponent(Vector3 eye, Vector3 hero)
     {
-        if (aimed.IsAlive() && aimed.ActiveInHierarchy && Standing(aimed) && AimPoint(aimed, eye) is { } kept) return kept;
+        if (aimed.IsAlive() && aimed.ActiveInHierarchy && Standing(aimed) && HorizontalDistance(hero, aimed.Transform.Position) >= TooClose
+            && AimPoint(aimed, eye) is { } kept) return kept;
         aimed = null;
         Vector3? best = null;
         float bestDistance = float.MaxValue;
@@ -507,6 +526,7 @@ public sealed class MatchBot : Component
             float distance = Vector3.Distance(hero, flesh.Transform.Position);
             if (distance >= bestDistance) continue;
             var body = Body(flesh);
+            if (HorizontalDistance(hero, body.Transform.Position) < TooClose) continue;
             if (AimPoint(body, eye) is not { } point) continue;
             best = point;
             bestDistance = distance;

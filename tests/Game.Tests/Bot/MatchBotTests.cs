@@ -18,6 +18,19 @@ public class MatchBotTests : IDisposable
         Prefs.SetFloat("10damage", 80f);
     }
 
+    // A new player's hero (100 hit points, 5 damage a pellet, 11 hits an opponent) fights the first elimination
+    // level through: cover, distance and the healer carry it where standing in the open does not.
+    [Fact]
+    public void A_new_players_hero_wins_the_first_elimination_level()
+    {
+        var bot = MatchBot.Create(game.World, game.Host.Input, seed: 1);
+        game.OpenStoryLevel(1, 2, skipEntrance: false);
+        Assert.Equal((0, 100f, 5f), (P_CharacterConstants.getSelectedPlayer(), Prefs.GetFloat("0health", 0f), Prefs.GetFloat("0damage", 0f)));
+
+        Assert.True(game.Host.RunUntil(() => bot.Finished, 180 * 60), $"no summary; rules {LevelManager.instance?.state}");
+        Assert.True(bot.Won);
+    }
+
     // A target a little to either side: the view turns the short way onto it, never round the long way.
     [Theory]
     [InlineData(60f)]
