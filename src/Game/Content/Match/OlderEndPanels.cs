@@ -113,8 +113,9 @@ public static class OlderEndPanels
             chest.totalKills = MenuLook.Caption(chest.Icons[1].Transform, "Kills", new Vector2(280f, 34f), new Vector2(0f, -150f), "", 24f, MenuLook.Muted);
         }
 
-        var claim = UiBuilder.Button("Claim Button", area.Transform, new Vector2(240f, 72f), "CLAIM", MenuLook.Green);
-        claim.RectTransform.AnchoredPosition = new Vector2(220f, -220f);
+        // On the card, so that it shows only once the chest has opened.
+        var claim = UiBuilder.Button("Claim Button", card.Transform, new Vector2(240f, 72f), "CLAIM", MenuLook.Green);
+        claim.RectTransform.AnchoredPosition = new Vector2(0f, -240f);
         claim.OnClick.AddListener(chest, nameof(CardSystemPlayer.Claim));
         claim.GameObject.AddComponent<ClaimbuttonHandler>().Manager = chest;
         chest.claimButton = claim.GameObject;
@@ -165,11 +166,11 @@ public static class OlderEndPanels
         if (bonusLevel is null) MatchRows(card.Transform, win);
         else BonusRows(card.Transform, win, bonusLevel);
 
-        var bar = UiBuilder.Element("Ad Bar", card.Transform, new Vector2(560f, 60f));
-        bar.AnchoredPosition = new Vector2(110f, -190f);
-        MenuLook.Caption(bar.Transform, "Caption", new Vector2(560f, 28f), new Vector2(0f, 18f), "Preparing your reward...", 22f, MenuLook.Muted);
-        var fill = MenuLook.Bar("Track", bar.Transform, new Vector2(520f, 22f), MenuLook.Gold);
-        fill.Transform.Parent!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -14f);
+        // The bar's caption sits on its track, so both go when the bar is full.
+        var fill = MenuLook.Bar("Ad Bar", card.Transform, new Vector2(520f, 22f), MenuLook.Gold);
+        var track = fill.Transform.Parent!;
+        track.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(110f, -200f);
+        MenuLook.Caption(track, "Caption", new Vector2(560f, 28f), new Vector2(0f, 30f), "Preparing your reward...", 22f, MenuLook.Muted);
         win.adfillAmount = fill;
 
         if (hero.IsAlive())
