@@ -8,7 +8,7 @@ namespace Chromabrawl.Game.Content.Match;
 /// stays off (no entrance, count-down, rules or opponents); the <see cref="BonusLevelManager"/> puts the hero at
 /// the level's start and the chests (<see cref="Chest"/>) at its opponents' spots, shows the how-to page for
 /// 5.5 s, then the clock at the top, the chests painted through and the coins collected, and at the end the
-/// level-complete panel with the bonus totals. Clock length, chest count and reward tables are
+/// level-complete panel with the bonus totals. The hero's pellets fly in every paint colour, one at random a shot. Clock length, chest count and reward tables are
 /// content/bonuslevel.json's.
 /// </summary>
 public static class BonusLevelRig
@@ -45,6 +45,9 @@ public static class BonusLevelRig
             bonus.LevelsHeader = hud?.Find(SenemySliderHud.ObjectName)?.GameObject;
             bonus.AutoFireButton = hud?.GetComponentsInChildren<RectTransform>(includeInactive: true).FirstOrDefault(t => t.Name == "Auto Fire Button")?.GameObject;
         }
+        foreach (var gun in world.FindAll<WeaponBehavior>(includeInactive: true))
+            foreach (var pellet in gun.Bullet)
+                if (pellet.IsAlive()) PelletTemplates.AddMaterialShaker(pellet);
         Screen(bonus, timeline?.HUD);
         OlderEndPanels.Create(hero, null, bonus);
         holder.SetActive(true);
