@@ -144,6 +144,7 @@ public class OlderMatchEndTests : IDisposable
 
         game.Host.RunSeconds(6f);
         Assert.True(bonus.TimerObject!.ActiveSelf);
+        Assert.False(bonus.AutoFireButton!.ActiveInHierarchy);
         foreach (var box in bonus.Boxes)
         {
             var chest = box!.GetComponent<BoxAI>()!;
