@@ -6,7 +6,8 @@ namespace Chromabrawl.Game.Content.Scenes;
 /// The match scenes the older menu loads by number (2 and 3 for its modes and levels, 5 for its own mode): the
 /// match of <see cref="GamePlayScene"/> under the versus screen, which opens first. The older mode and map level
 /// (<see cref="GameConstants.mode"/>, <see cref="GameConstants.MapLevelNumber"/>) are the menu's, kept by the world.
-/// In king of the arena its clock ends the match after one or two minutes with the result.
+/// In king of the arena its clock ends the match after one or two minutes with the result. The older end cut-scene
+/// (<see cref="OlderEndCutScene"/>) waits switched off beside the hero's start.
 /// </summary>
 public static class OlderMatchScenes
 {
@@ -25,5 +26,6 @@ public static class OlderMatchScenes
         Log.Info($"Older match: mode {GameConstants.mode}, map level {GameConstants.MapLevelNumber}.");
         VersusScreen.Create();
         KingOfArenaClock.Create();
+        new GameObject(nameof(OlderEndCutSceneStage)).AddComponent<OlderEndCutSceneStage>();
     }
 }
