@@ -50,6 +50,31 @@ public class OlderEndCutSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_beaten_record_shows_well_done_with_sparks_a_shake_and_the_new_record_three_seconds_on()
+    {
+        var cut = OpenOlderMatch();
+        GameConstants.mode = LosePanel.BeatYourBestMode;
+        Prefs.SetInt("EnemiesEliminated", 3);
+        PlayerManager.KillCounter = 9;
+        GameConstants.LevelFail = true;
+
+        cut.GameObject.SetActive(true);
+        var lens = cut.CutSceneCamera!.GetComponentInChildren<CameraShake>()!;
+        var sparks = cut.WellDone!.GetComponent<MyGoalFX>()!.VFx;
+        var record = cut.WellDone.Transform.Find("Band/New Record")!;
+        game.Host.RunSeconds(0.3f);
+
+        Assert.True(cut.WellDone.ActiveSelf);
+        Assert.All(sparks, s => Assert.True(s!.IsEmitting));
+        Assert.Equal(MyGoalFX.ShakePower, lens.shakeAmount);
+        Assert.Equal(0f, record.LocalScale.X);
+        game.Host.RunSeconds(3.3f);
+        Assert.Equal(1f, record.LocalScale.X, 2);
+        game.Host.RunSeconds(1.2f);
+        Assert.All(sparks, s => Assert.False(s!.IsEmitting));
+    }
+
+    [Fact]
     public void A_won_older_cut_scene_walks_the_hero_two_steps_towards_the_camera_cheers_in_place_and_leads_to_the_reward()
     {
         var cut = OpenOlderMatch();
