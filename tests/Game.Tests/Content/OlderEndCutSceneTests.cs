@@ -27,7 +27,24 @@ public class OlderEndCutSceneTests : IDisposable
         Assert.Equal("FPSMAIN", cut.FpsMain!.Name);
         Assert.Equal(MatchHud.CanvasName, cut.UIHud!.Name);
         Assert.NotNull(cut.Manager);
+        Assert.Same(cut.GameObject, cut.DM_Manager!.LevelEndCutScene);
         Assert.All(new[] { cut.FailEffect, cut.WellDone, cut.TryAgain }, banner => Assert.False(banner!.ActiveSelf));
+    }
+
+    [Fact]
+    public void Declining_to_be_saved_in_an_older_match_shows_the_fail_banner_then_the_lose_menu()
+    {
+        var cut = OpenOlderMatch();
+        var sequence = cut.DM_Manager!;
+
+        sequence.DontBotherSavingMe();
+
+        Assert.True(cut.FailEffect!.ActiveSelf);
+        Assert.False(sequence.FailPanel!.ActiveSelf);
+        game.Host.RunSeconds(5.1f);
+        Assert.False(cut.FailEffect.ActiveSelf);
+        Assert.True(sequence.FailPanel.ActiveSelf);
+        Assert.True(PlayerManager.PauseGame);
     }
 
     [Fact]
@@ -75,7 +92,7 @@ public class OlderEndCutSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_won_older_cut_scene_walks_the_hero_two_steps_towards_the_camera_cheers_in_place_and_leads_to_the_reward()
+    public void A_won_older_cut_scene_walks_the_hero_two_steps_towards_the_camera_cheers_in_place_and_leads_to_the_level_complete_panel()
     {
         var cut = OpenOlderMatch();
         Platform.Of(game.World).Random = new FirstChoice();
@@ -96,7 +113,9 @@ public class OlderEndCutSceneTests : IDisposable
         Assert.Equal(stoppedAt, model.Position);
 
         Assert.True(game.Host.RunUntil(() => cut.reached, 60 * 6));
-        Assert.True(game.Host.RunUntil(() => game.World.FindByName(P_InventoryScript.instance!.rewardMenu!.Name + "(Clone)") is not null, 60 * 6));
+        var panel = cut.Manager!.WinMenu!;
+        Assert.False(panel.ActiveSelf);
+        Assert.True(game.Host.RunUntil(() => panel.ActiveSelf, 60 * 6));
     }
 
     /// <summary>Always the first of the choices.</summary>

@@ -25,15 +25,22 @@ public static class OlderEndCutScene
     static readonly Vector3 CameraFromHero = new(3.5f, 2.6f, 4.5f);
 
     /// <summary>
-    /// The cut-scene of the match scene being built, beside the hero's start and round its holder and HUD; null
-    /// (and nothing built) in a level without a hero.
+    /// The cut-scene of the match scene being built, beside the hero's start and round its holder and HUD, joined
+    /// to the scene's fail sequence (the older end panels' <see cref="DisableManager"/>) both ways; null (and
+    /// nothing built) in a level without a hero.
     /// </summary>
     public static LevelWinCutSceneManage? Place()
     {
         var world = World.Current;
         var match = world.FindFirst<GameManager>(includeInactive: true);
         if (MatchHero.StartPoint() is not { } start || match is null) return null;
-        return Create(start, match.FPSMAIN, match.HUD, world.FindFirst<LevelManager>(includeInactive: true));
+        var cut = Create(start, match.FPSMAIN, match.HUD, world.FindFirst<LevelManager>(includeInactive: true));
+        if (world.FindFirst<DisableManager>(includeInactive: true) is { } sequence)
+        {
+            sequence.LevelEndCutScene = cut.GameObject;
+            cut.DM_Manager = sequence;
+        }
+        return cut;
     }
 
     public static LevelWinCutSceneManage Create(Transform start, GameObject? fpsMain, GameObject? hud, LevelManager? manager)

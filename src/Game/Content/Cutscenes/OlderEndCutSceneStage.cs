@@ -4,7 +4,8 @@ namespace Chromabrawl.Game.Content.Cutscenes;
 
 /// <summary>
 /// Builds the older end cut-scene (<see cref="OlderEndCutScene.Place"/>) as the match scene wakes: the hero's
-/// start (<see cref="HeroStart"/>, an earlier object of the scene) has placed the hero and the match flow by then.
+/// start (<see cref="HeroStart"/>) and the older match's wiring (<see cref="OlderMatchStart"/>, with the end panels'
+/// fail sequence), earlier objects of the scene, have placed the hero, the match flow and the panels by then.
 /// </summary>
 public sealed class OlderEndCutSceneStage : Component
 {
