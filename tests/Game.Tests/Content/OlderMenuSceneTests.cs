@@ -26,6 +26,15 @@ public class OlderMenuSceneTests : IDisposable
         Press("PLAY");
         Assert.True(menu.GunShop!.ActiveSelf);
         Assert.Equal(1, GameConstants.IsGunPurchased(0));
+        // The first visit's guide keeps the way on hidden until GOT IT.
+        var next = menu.GunShop.Transform.Find("Next")!.GameObject;
+        Assert.False(next.ActiveSelf);
+        Press("Got It");
+        Assert.True(next.ActiveSelf);
+        Assert.Equal(1, GameConstants.GetGunToutorial());
+        game.Host.RunSeconds(1f);
+        Assert.False(menu.GunShop.Transform.Find("Stats/Pellet Shop")!.GameObject.ActiveSelf);
+        Assert.Equal("Unlimited", menu.GunShop.GetComponent<GunShop>()!.TotalPalets!.Value);
         Press("Gun Button 1");
         Press("Buy");
         Assert.Equal(1, GameConstants.IsGunPurchased(1));

@@ -22,6 +22,7 @@ public static class OlderMatchScenes
     static void Build(Scene scene)
     {
         GamePlayScene.Build(scene);
+        OlderMatchSight.PlaceWhenLoaded(scene);
         Log.Info($"Older match: mode {GameConstants.mode}, map level {GameConstants.MapLevelNumber}.");
         VersusScreen.Create();
         KingOfArenaClock.Create();
