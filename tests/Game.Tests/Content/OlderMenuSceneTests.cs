@@ -64,4 +64,28 @@ public class OlderMenuSceneTests : IDisposable
         Assert.NotNull(game.World.Scenes.GetSceneByName(OlderMatchScenes.NameOf(2)));
         Assert.NotNull(game.World.FindFirst<VSMenuManager>(includeInactive: true));
     }
+
+    [Fact]
+    public void The_mode_carousel_shows_its_neighbours_one_step_either_side_of_the_centre()
+    {
+        game.Host.LoadScene(OlderMenuScene.Name);
+        game.Host.RunFrames(3);
+        var menu = game.World.FindFirst<MenuManager>()!;
+        menu.Btn_Control("GunShopNext");
+        game.Host.RunFrames(2);
+        var carousel = game.World.FindFirst<ModeSlectionManger>()!;
+        float centre = carousel.RefferenceObj!.Position.X;
+        float step = MathF.Abs(carousel.difference);
+        float At(int entry) => (carousel.modeButtons[entry]!.Transform.Position.X - centre) / step;
+
+        Assert.Equal([0f, 1f, 2f], [At(0), At(1), At(2)]);
+        carousel.NextButton();
+        Assert.Equal([-1f, 0f, 1f], [At(0), At(1), At(2)]);
+        carousel.PreviousButton();
+        carousel.PreviousButton();
+        int last = carousel.modeButtons.Length - 1;
+        Assert.Equal([-1f, 0f, 1f], [At(last - 1), At(last), At(0)]);
+        Assert.True(carousel.modeButtons[last]!.GetComponent<Button>()!.Enabled);
+        Assert.False(carousel.modeButtons[0]!.GetComponent<Button>()!.Enabled);
+    }
 }

@@ -372,7 +372,7 @@ public static class OlderMenuScene
         for (int n = 0; n < ModeNames.Length; n++)
         {
             var b = MenuLook.Button("Mode " + n, row.Transform, new Vector2(300f, 220f), ModeNames[n], PelletTemplates.PaintColours[n % PelletTemplates.PaintColours.Length], menu, nameof(MenuManager.Selectedmode), n);
-            b.RectTransform.AnchoredPosition = new Vector2(n * 340f, 0f);
+            b.RectTransform.AnchoredPosition = new Vector2(n == 0 ? 0f : (n + 1) * carousel.difference, 0f);
             if (n is > 0 and < 5)
             {
                 var lockMark = MenuLook.Label("Lock", b.Transform, new Vector2(200f, 36f), "LOCKED  200", 24f, MenuLook.Ink);
@@ -386,8 +386,9 @@ public static class OlderMenuScene
         previous.RectTransform.AnchoredPosition = new Vector2(-560f, 0f);
         var next = MenuLook.Button("Next", panel.Transform, new Vector2(90f, 90f), ">", MenuLook.CardLight, carousel, nameof(ModeSlectionManger.NextButton));
         next.RectTransform.AnchoredPosition = new Vector2(560f, 0f);
-        var kills = MenuLook.Label("Best", panel.Transform, new Vector2(500f, 40f), "", 26f, MenuLook.Muted);
-        kills.RectTransform.AnchoredPosition = new Vector2(0f, -220f);
+        MenuLook.Label("Best Caption", panel.Transform, new Vector2(500f, 32f), "BEST ELIMINATIONS", 22f, MenuLook.Muted).RectTransform.AnchoredPosition = new Vector2(0f, -190f);
+        var kills = MenuLook.Label("Best", panel.Transform, new Vector2(500f, 44f), "", 34f, MenuLook.Gold);
+        kills.RectTransform.AnchoredPosition = new Vector2(0f, -228f);
         menu.NumberOfeleminations = kills;
         var back = MenuLook.BackButton(panel.Transform, menu, nameof(MenuManager.Btn_Control));
         back.OnClick.RemoveAllListeners();
