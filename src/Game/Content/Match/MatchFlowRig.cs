@@ -102,6 +102,8 @@ public static class MatchFlowRig
         var arrow = UiBuilder.Icon("Flag Arrow", hint.Transform, new Vector2(64f, 64f), UiSprites.Arrow(ArrowDirection.Right));
         arrow.Color = Screens.ScreenLook.Gold;
         arrow.RaycastTarget = false;
+        // Over the flag icon until its first frame moves it.
+        arrow.RectTransform.AnchoredPosition = icon.RectTransform.AnchoredPosition;
         var pointer = hint.GameObject.AddComponent<TestDirectionArrow>();
         pointer.pointer = arrow.RectTransform;
         pointer.canvas = canvas.GameObject.GetComponent<Canvas>();
