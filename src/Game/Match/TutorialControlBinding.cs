@@ -4,7 +4,7 @@ namespace Chromabrawl.Game.Match;
 
 /// <summary>
 /// Binds the older training's steps that its scene ties to the controls: moving (the joystick held) through the
-/// walk step for <see cref="StepSeconds"/> of frames ends it, sprinting through the run step as long ends that, and
+/// walk step for <see cref="StepSeconds"/> of frames ends it, sprinting through the run step as long ends that (its pop-up giving way to the coach), and
 /// the auto-fire button used while the training runs ends the training.
 /// </summary>
 public sealed class TutorialControlBinding : Component
@@ -30,7 +30,10 @@ public sealed class TutorialControlBinding : Component
         else if (Training.currentState == TutorialManager.States.run && Walker is { sprintActive: true })
         {
             Training.IncreaseTime();
-            if (Training.time > StepSeconds) Training.EndSprint();
+            if (Training.time <= StepSeconds) return;
+            // The sprint pop-up gives way to the coach's next line.
+            Training.TurnOfManager();
+            Training.EndSprint();
         }
     }
 

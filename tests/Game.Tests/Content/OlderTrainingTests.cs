@@ -34,6 +34,8 @@ public class OlderTrainingTests : IDisposable
         game.Host.RunSeconds(2f);
         input.ReleaseAll();
         Assert.Equal(TutorialManager.States.aim, training.currentState);
+        Assert.False(training.SprintPopUp!.ActiveSelf);
+        Assert.Equal(TutorialManager.SlideLine, training.ManagerDialogue.Value);
 
         input.MoveMouseBy(new System.Numerics.Vector2(80f, 0f));
         game.Host.RunFrames(3);
@@ -49,6 +51,7 @@ public class OlderTrainingTests : IDisposable
 
         training.AutoFireButton!.GetComponent<Button>()!.OnClick.Invoke();
         Assert.False(TutorialManager.TutorialMode);
+        Assert.False(training.AutoFireObject!.ActiveInHierarchy);
         game.Host.RunSeconds(7.5f);
         Assert.True(training.Effect321.ActiveSelf);
         Assert.True(training.Header!.ActiveSelf);

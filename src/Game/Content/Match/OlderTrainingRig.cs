@@ -45,8 +45,10 @@ public static class OlderTrainingRig
         training.Shoot = FireLesson(root.Transform);
         training.FireButton2 = Hint(root.Transform, "Fire Button 2", new Vector2(0f, 340f), "Right mouse button to aim, left to fire");
         training.Fire2Pointer = Hint(root.Transform, "Fire 2 Pointer", new Vector2(0f, 390f), "Keep the aim on the mark and fire again");
-        training.AutoFireObject = Hint(root.Transform, "Auto Fire Object", new Vector2(0f, 340f), "AUTO fires whenever the aim is on a target");
-        training.AutoFirePointer = Hint(root.Transform, "Auto Fire Pointer", new Vector2(470f, 130f), "Press AUTO");
+        training.AutoFirePointer = Hint(root.Transform, "Auto Fire Pointer", new Vector2(480f, 130f), "Press AUTO", 220f);
+        // Under the pointer, so that it goes with it once auto fire is used.
+        training.AutoFireObject = Hint(training.AutoFirePointer.Transform, "Auto Fire Object", new Vector2(0f, 340f), "AUTO fires whenever the aim is on a target");
+        training.AutoFireObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-480f, 233f);
 
         var binding = root.AddComponent<TutorialControlBinding>();
         binding.Training = training;
@@ -69,12 +71,12 @@ public static class OlderTrainingRig
         return panel.GameObject;
     }
 
-    static GameObject Hint(Transform parent, string name, Vector2 position, string text)
+    static GameObject Hint(Transform parent, string name, Vector2 position, string text, float width = 560f)
     {
-        var panel = UiBuilder.Panel(name, parent, new Vector2(560f, 46f), ScreenLook.Glass, 22f);
+        var panel = UiBuilder.Panel(name, parent, new Vector2(width, 46f), ScreenLook.Glass, 22f);
         ScreenLook.Place(panel.RectTransform, new Vector2(0.5f, 0f), position);
         panel.RaycastTarget = false;
-        ScreenLook.Line("Text", panel.Transform, Vector2.Zero, new Vector2(540f, 40f), text, 22f, ScreenLook.Gold);
+        ScreenLook.Line("Text", panel.Transform, Vector2.Zero, new Vector2(width - 20f, 40f), text, 22f, ScreenLook.Gold);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
