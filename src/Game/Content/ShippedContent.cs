@@ -18,5 +18,6 @@ public static class ShippedContent
         CharacterInventoryLoader.LoadDefault();
         _ = LevelContent.Of(world).Inventory;
         _ = GunShopCatalogue.Default;
+        _ = PathRewardTables.Default;
     }
 }

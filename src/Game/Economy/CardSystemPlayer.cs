@@ -33,6 +33,12 @@ public sealed class CardSystemPlayer : Component
     public bool HideCollectall;
     /// <summary>Authored on a chest placed as a path reward outside the menu scene (a developer scene): it behaves as in the menu.</summary>
     public bool pathReward;
+    /// <summary>
+    /// Set by the main menu's chest: the first card paid marks this path reward collected ("PathRewardCollected"
+    /// + <see cref="PathRewardCounter"/>) in the same save, so the chest pays its row once even if the game ends
+    /// before it closes.
+    /// </summary>
+    public bool marksCollected;
 
     public static CardSystemPlayer? instance => Live<CardSystemPlayer>.Current;
 
@@ -193,6 +199,7 @@ public sealed class CardSystemPlayer : Component
     {
         if (paid[0]) return;
         paid[0] = true;
+        MarkCollected();
         Wallet.AddCoins(Coins);
         HeaderLink.Refresh();
     }
@@ -201,8 +208,15 @@ public sealed class CardSystemPlayer : Component
     {
         if (paid[1]) return;
         paid[1] = true;
+        MarkCollected();
         Wallet.AddBullets(Pellets);
         HeaderLink.Refresh();
+    }
+
+    // Written before the payment, whose save then holds both.
+    void MarkCollected()
+    {
+        if (marksCollected) GameConstants.PathRewardCollected(PathRewardCounter);
     }
 
     protected override void OnDisable()
