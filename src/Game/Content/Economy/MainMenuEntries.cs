@@ -36,7 +36,7 @@ public static class MainMenuEntries
         image.Sprite = face;
         box.ClosedSprite = face;
         button.OnClick.AddListener(box, nameof(DailyChallengeScript.playDailyChallengeButton));
-        EconomyLook.Pulsing(button.GameObject, 0.04f).Enabled = true;
+        MenuLook.Pulsing(button.GameObject, 0.04f).Enabled = true;
         box.dailyChallengeButton = button.GameObject;
         box.remainingTime = sub;
         box.RewardPanel = BonusBox.RevealRegion(screen);
@@ -46,7 +46,7 @@ public static class MainMenuEntries
     {
         var tables = PathRewardTables.Default;
         var chest = RewardChest.Build(screen, [.. tables.CoinsReward], [.. tables.PalletsReward], 0, collectAll: true);
-        var shade = UiBuilder.Panel("Shade", chest.Transform, Vector2.Zero, EconomyLook.Shade);
+        var shade = UiBuilder.Panel("Shade", chest.Transform, Vector2.Zero, MenuLook.Shade);
         shade.RectTransform.Stretch();
         shade.Transform.SetAsFirstSibling();
 

@@ -22,28 +22,19 @@ public static class LevelScreen
         var root = canvas.Transform;
         var holder = UiBuilder.Element(P_LevelSelectionListener.ObjectName, root, Vector2.Zero);
         var s = holder.GameObject.AddComponent<P_LevelSelectionListener>();
-        MenuLook.Backdrop(root);
-        MenuLook.BackButton(root, s, nameof(P_LevelSelectionListener.backButtonClicked));
-        MenuLook.Title(root, "CHOOSE A LEVEL");
+        MenuLook.ChooserFrame(root, s, nameof(P_LevelSelectionListener.backButtonClicked), "CHOOSE A LEVEL", "Win a level to open the next one, or skip it with a video");
         var stars = MenuLook.IconCount("Episode Stars", root, UiSprites.Star(), "0/36", 46f, MenuLook.Gold);
         MenuLook.Place(stars.Transform.Parent!.GameObject.GetComponent<RectTransform>()!, new Vector2(1f, 1f), new Vector2(-130f, -60f));
         s.noofstars = stars;
         Levels(root, s);
-        var hint = MenuLook.Label("Hint", root, new Vector2(900f, 34f), "Win a level to open the next one, or skip it with a video", 24f, MenuLook.Muted);
-        MenuLook.Place(hint.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 56f));
         return root.GameObject;
     }
 
     static void Levels(Transform root, P_LevelSelectionListener s)
     {
-        var scroll = UiBuilder.ScrollView("Levels", root, new Vector2(0f, 400f), horizontal: true, Color.Clear);
-        var rect = scroll.RectTransform;
-        rect.SetAnchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f));
-        rect.SizeDelta = new Vector2(-80f, 400f);
-        rect.AnchoredPosition = new Vector2(0f, -20f);
+        var scroll = MenuLook.ChooserStrip("Levels", root, 400f, P_LevelSelectionListener.LevelCount * (ButtonWidth + ButtonGap) + ButtonGap * 2f);
         s.scrolRect = scroll;
         var content = scroll.Content!;
-        content.SizeDelta = new Vector2(P_LevelSelectionListener.LevelCount * (ButtonWidth + ButtonGap) + ButtonGap * 2f, 0f);
         MenuAnimations.AddLegacy(content.GameObject, MenuAnimations.LevelAnim);
         s.content = content.GameObject;
 
