@@ -44,6 +44,7 @@ public sealed class CardSystemPlayer : Component
 
     /// <summary>The cards paid so far: the coins card (0) and the pellets card (1).</summary>
     readonly bool[] paid = new bool[2];
+    bool doubled;
 
     bool InMenu => pathReward || GameObject.World.Scenes.ActiveScene?.BuildIndex == MenuSceneBuildIndex;
 
@@ -178,21 +179,27 @@ public sealed class CardSystemPlayer : Component
         }
     }
 
-    /// <summary>The double-reward video, asked with its own purpose; <see cref="PayDoubleReward"/> pays it.</summary>
+    /// <summary>The double-reward video, asked with its own purpose; <see cref="PayDoubleReward"/> pays it. Once doubled, it asks no more.</summary>
     public void DoubleReward()
     {
+        if (doubled) return;
         DoublePathReward = true;
         RewardedRequest.Ask(P_InventoryScript.RewardedAdsState.DOUBLEPATHREWARD);
     }
 
-    /// <summary>The double-reward video watched: the cards' coins and pellets once more, once.</summary>
+    /// <summary>
+    /// The double-reward video watched: the cards' coins and pellets once more, once per chest; then the cards
+    /// not claimed yet are paid and the chest closes, so the player ends with twice the reward.
+    /// </summary>
     public void PayDoubleReward()
     {
-        if (!DoublePathReward) return;
+        if (!DoublePathReward || doubled) return;
         DoublePathReward = false;
+        doubled = true;
         Wallet.AddCoins(Coins);
         Wallet.AddBullets(Pellets);
         HeaderLink.Refresh();
+        RewardNow();
     }
 
     void PayCoins()

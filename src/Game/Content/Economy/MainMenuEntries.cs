@@ -46,9 +46,15 @@ public static class MainMenuEntries
     {
         var tables = PathRewardTables.Default;
         var chest = RewardChest.Build(screen, [.. tables.CoinsReward], [.. tables.PalletsReward], 0, collectAll: true);
+        // Over the menu: a shade, then the chest's own frame with its title, behind the chest and its cards.
         var shade = UiBuilder.Panel("Shade", chest.Transform, Vector2.Zero, MenuLook.Shade);
         shade.RectTransform.Stretch();
-        shade.Transform.SetAsFirstSibling();
+        // Below the header, which stays on top with the balances; the title heads the chest's column.
+        var frame = MenuLook.Card("Frame", chest.Transform, new Vector2(1040f, 580f), MenuLook.Deep, 30f);
+        frame.RectTransform.AnchoredPosition = new Vector2(0f, -20f);
+        MenuLook.Caption(frame.Transform, "Title", new Vector2(420f, 48f), new Vector2(-260f, 230f), "PATH REWARD", 40f, MenuLook.Gold);
+        shade.Transform.SetSiblingIndex(0);
+        frame.Transform.SetSiblingIndex(1);
 
         var (button, sub) = Tile(column, "CHEST", EconomySprites.OpenBox(128), ChestColor);
         button.RectTransform.AnchoredPosition = at;
