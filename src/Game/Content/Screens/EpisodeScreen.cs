@@ -4,9 +4,10 @@ using Chromabrawl.Engine;
 namespace Chromabrawl.Game.Content.Screens;
 
 /// <summary>
-/// The episode screen template (<c>epsiodeMenu</c>), top to bottom: the back arrow and the title; a horizontal
-/// scroll view of the five arena cards (buttons named "1" to "5"), each with its number, stars ("n/36", or the
-/// stars needed while locked with a "NEED" badge), levels ("n/12") and a lock; and a hint line at the bottom.
+/// The episode screen template (<c>epsiodeMenu</c>), top to bottom: the back arrow beside the header bar and the
+/// title below it; a horizontal scroll view of the five arena cards (buttons named "1" to "5"), each with its
+/// number, stars ("n/36", or the stars needed while locked with a "NEED" badge), levels ("n/12") and a lock; and
+/// a hint line at the bottom.
 /// The newest open card glows (its animator is switched on by the screen).
 /// </summary>
 public static class EpisodeScreen

@@ -5,10 +5,10 @@ using Chromabrawl.Engine;
 namespace Chromabrawl.Game.Content.Screens;
 
 /// <summary>
-/// The level screen template (<c>levelsMenu</c>), top to bottom: the back arrow, the title and the episode's
-/// stars top right; a horizontal scroll view of the twelve level buttons (named "1" to "12", each with its
-/// number, a lock and three stars; the last unlocked one is drawn in gold and larger) with the skip-by-video
-/// button that the screen moves over the next locked level; and a hint line. The screen's component sits on the
+/// The level screen template (<c>levelsMenu</c>), top to bottom: the back arrow, the header bar and the episode's
+/// stars in a row, the title below them; a horizontal scroll view of the twelve level buttons (named "1" to
+/// "12", each with its number, a lock and three stars; the last unlocked one is drawn in gold and larger) with
+/// the skip-by-video button that the screen moves over the next locked level; and a hint line. The screen's component sits on the
 /// child named "P_LevelSelectionListener", where the rewarded-video payer looks for it.
 /// </summary>
 public static class LevelScreen
@@ -41,7 +41,7 @@ public static class LevelScreen
         var plain = MenuLook.Recolored(UiSprites.RoundedPanel((int)ButtonWidth, 200, 30), MenuLook.CardLight, "level button");
         s.selected = MenuLook.Recolored(UiSprites.RoundedPanel(184, 228, 34), MenuLook.Orange, "last unlocked level");
         s.coloredStar = UiSprites.Star();
-        var dimStar = MenuLook.Recolored(UiSprites.Star(), MenuLook.Ink.WithAlpha(0.9f), "star not won");
+        var dimStar = MenuLook.Recolored(UiSprites.Star(), MenuLook.Locked, "star not won");
         for (int l = 1; l <= P_LevelSelectionListener.LevelCount; l++) Level(content.Transform, s, l, plain, dimStar);
 
         var skip = MenuLook.Button("Skip", content.Transform, new Vector2(136f, 58f), "SKIP", MenuLook.Pink, s, nameof(P_LevelSelectionListener.SkipLevelByRewardedAd_Listener));

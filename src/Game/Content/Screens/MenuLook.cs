@@ -101,7 +101,10 @@ public static class MenuLook
         return veil;
     }
 
-    public static Text Title(Transform parent, string text, float y = -48f)
+    /// <summary>Where a screen's title stands: its row just below the header bar, which takes the top centre.</summary>
+    public const float TitleBelowHeader = -112f;
+
+    public static Text Title(Transform parent, string text, float y = TitleBelowHeader)
     {
         var title = UiBuilder.Label("Title", parent, new Vector2(760f, 64f), text, 46f, Color.White);
         title.BestFit = true;
@@ -175,7 +178,7 @@ public static class MenuLook
         var rect = scroll.RectTransform;
         rect.SetAnchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f));
         rect.SizeDelta = new Vector2(-80f, height);
-        rect.AnchoredPosition = new Vector2(0f, -20f);
+        rect.AnchoredPosition = new Vector2(0f, -36f);
         scroll.Content!.SizeDelta = new Vector2(contentWidth, 0f);
         return scroll;
     }
@@ -213,6 +216,34 @@ public static class MenuLook
         }
         texture.MarkChanged();
         return texture;
+    }
+
+    /// <summary>A settings row: its caption on the left and a switch on the right showing <paramref name="state"/> until its screen shows the saved one, calling <paramref name="method"/> with the switch's object when <paramref name="withArgument"/>.</summary>
+    public static Image SwitchRow(Transform card, string caption, float y, Texture2D? state, Component screen, string method, bool withArgument)
+    {
+        var row = UiBuilder.Element(caption, card, new Vector2(440f, 70f));
+        Place(row, new Vector2(0.5f, 1f), new Vector2(0f, y));
+        var label = Label("Caption", row.Transform, new Vector2(260f, 40f), caption, 30f, Color.White, TextAnchor.MiddleLeft);
+        Place(label.RectTransform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(0f, 0.5f));
+        var image = UiBuilder.Panel(caption + " Switch", row.Transform, new Vector2(120f, 60f), Color.White);
+        image.Sprite = state;
+        Place(image.RectTransform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(1f, 0.5f));
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        if (withArgument) Bind(button, screen, method, image.GameObject);
+        else Bind(button, screen, method);
+        return image;
+    }
+
+    /// <summary>A settings slider under its caption, calling <paramref name="method"/> with each new value.</summary>
+    public static Slider SliderRow(Transform card, string name, string caption, float y, float min, float max, float value, Component screen, string method)
+    {
+        var label = Label(name + " Caption", card, new Vector2(440f, 30f), caption, 24f, Muted, TextAnchor.MiddleLeft);
+        Place(label.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, y));
+        var slider = UiBuilder.Slider(name, card, new Vector2(440f, 26f), min, max, value);
+        Place(slider.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, y - 40f));
+        slider.OnValueChanged.AddListener(screen, method);
+        return slider;
     }
 
     /// <summary>A dialog card in the middle of the screen that pops in and shrinks away on "close".</summary>
