@@ -7,20 +7,23 @@ namespace Chromabrawl.Game.Economy;
 /// The main menu's chest button: it opens the path-reward chest on the next path reward not yet collected
 /// ("PathRewardCollected" + k) once the story road has as many levels cleared (a level with a star) as that
 /// reward's mark, 5k + 4, the marks at which the chest's path counts its rewards. Locked, it shows how far the
-/// road is from the mark; with every reward collected it stays locked. The chest marks its reward collected
-/// with its first payment (<see cref="CardSystemPlayer.marksCollected"/>), and the button looks again once the
-/// chest closes.
+/// road is from the mark; with every reward collected it stays locked. Each opening is a fresh copy of the
+/// chest (<see cref="chest"/> stays hidden as its template), so one reward's cards never carry into the next;
+/// the copy marks its reward collected with its first payment (<see cref="CardSystemPlayer.marksCollected"/>),
+/// and once it closes it goes and the button looks again.
 /// </summary>
 public sealed class PathRewardEntry : Component
 {
     public const string ReadyText = "READY";
     public const string AllCollectedText = "ALL COLLECTED";
 
+    /// <summary>The chest as authored, hidden: each opening is a copy of it.</summary>
     public CardSystemPlayer? chest;
     public Button? button;
     public Text? progress;
 
-    bool chestWasOpen;
+    /// <summary>The chest open now, or null.</summary>
+    public CardSystemPlayer? Opened { get; private set; }
 
     /// <summary>The path reward on offer (-1 once every one is collected) and whether the road has reached its mark.</summary>
     public int Row { get; private set; } = -1;
@@ -43,10 +46,10 @@ public sealed class PathRewardEntry : Component
 
     protected override void Update()
     {
-        bool open = chest.IsAlive() && chest.GameObject.ActiveSelf;
-        if (open == chestWasOpen) return;
-        chestWasOpen = open;
-        if (!open) Refresh();
+        if (Opened is null || (Opened.IsAlive() && Opened.GameObject.ActiveSelf)) return;
+        if (Opened.IsAlive()) Destroy(Opened.GameObject);
+        Opened = null;
+        Refresh();
     }
 
     /// <summary>Looks up the reward on offer and shows it.</summary>
@@ -69,9 +72,12 @@ public sealed class PathRewardEntry : Component
     public void Open()
     {
         Refresh();
-        if (!Available || !chest.IsAlive() || chest.GameObject.ActiveSelf) return;
-        chest.PathRewardCounter = Row;
-        chest.marksCollected = true;
-        chest.GameObject.SetActive(true);
+        if (!Available || !chest.IsAlive() || Opened is not null) return;
+        var copy = EngineObject.Instantiate(chest.GameObject, chest.Transform.Parent);
+        copy.Transform.SetSiblingIndex(chest.Transform.GetSiblingIndex() + 1);
+        Opened = copy.GetComponent<CardSystemPlayer>()!;
+        Opened.PathRewardCounter = Row;
+        Opened.marksCollected = true;
+        copy.SetActive(true);
     }
 }

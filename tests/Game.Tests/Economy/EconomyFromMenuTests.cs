@@ -87,7 +87,7 @@ public class EconomyFromMenuTests : IDisposable
         Assert.True(entry.Available);
         Assert.Equal(PathRewardEntry.ReadyText, entry.progress!.Value);
         menu.Click(entry.button!.GameObject);
-        var chest = entry.chest!;
+        var chest = entry.Opened!;
         Assert.True(chest.GameObject.ActiveSelf);
         menu.Host.RunSeconds(2.8f);
         menu.Click(chest.claimButton!);
@@ -97,7 +97,7 @@ public class EconomyFromMenuTests : IDisposable
         Assert.Equal(1, new SavedState(Path.Combine(menu.Host.DataDirectory, SavedState.FileName)).GetInt("PathRewardCollected0"));
         menu.Host.RunSeconds(2.1f);
         menu.Click(MenuWorld.Find(chest.ClaimOver!.Transform, "Collect")!);
-        Assert.False(chest.GameObject.ActiveSelf);
+        Assert.False(chest.IsAlive());
         Assert.Equal(pellets + rows.PalletsReward[0], PlayerProfile.Getbullets());
 
         // The next reward waits for its mark; a press on the locked tile opens nothing.
@@ -105,7 +105,7 @@ public class EconomyFromMenuTests : IDisposable
         Assert.False(entry.Available);
         Assert.Equal("LEVELS 4/9", entry.progress.Value);
         menu.Click(entry.button.GameObject);
-        Assert.False(chest.GameObject.ActiveSelf);
+        Assert.Null(entry.Opened);
 
         var saved = new SavedState(Path.Combine(menu.Host.DataDirectory, SavedState.FileName));
         Assert.Equal(coins + rows.CoinsReward[0], saved.GetInt(P_GameConstants.CoinsKey));
@@ -125,5 +125,30 @@ public class EconomyFromMenuTests : IDisposable
         var entry = menu.Screen<PathRewardEntry>(r => r.mainMenu);
         Assert.Equal((available, cleared >= 9 ? 1 : 0, shown), (entry.Available, entry.Row, entry.progress!.Value));
         Assert.Equal(available, entry.button!.Interactable);
+    }
+
+    [Fact]
+    public void With_two_marks_reached_the_chest_pays_both_rewards_one_after_the_other()
+    {
+        P_GameConstants.updateCoins(0);
+        PlayerProfile.SetBullets(0);
+        ClearLevels(9);
+        menu.OpenMenuScene();
+        var entry = menu.Screen<PathRewardEntry>(r => r.mainMenu);
+        var rows = PathRewardTables.Default;
+        for (int row = 0; row < 2; row++)
+        {
+            Assert.Equal((row, true), (entry.Row, entry.Available));
+            menu.Click(entry.button!.GameObject);
+            var chest = entry.Opened!;
+            menu.Host.RunSeconds(2.8f);
+            Assert.True(chest.Icons[0].ActiveSelf && !chest.Icons[1].ActiveSelf && !chest.ClaimOver!.ActiveSelf);
+            menu.Click(chest.claimButton!);
+            menu.Host.RunSeconds(2.1f);
+            menu.Click(MenuWorld.Find(chest.ClaimOver.Transform, "Collect")!);
+            menu.Host.RunFrames(1);
+        }
+        Assert.Equal((rows.CoinsReward[0] + rows.CoinsReward[1], rows.PalletsReward[0] + rows.PalletsReward[1]), (P_GameConstants.getCoins(), PlayerProfile.Getbullets()));
+        Assert.Equal((2, false, "LEVELS 9/14"), (entry.Row, entry.Available, entry.progress!.Value));
     }
 }
