@@ -55,4 +55,37 @@ public class OlderMenuSceneTests : IDisposable
         Assert.NotNull(game.World.Scenes.GetSceneByName(OlderMatchScenes.NameOf(2)));
         Assert.NotNull(game.World.FindFirst<VSMenuManager>(includeInactive: true));
     }
+
+    [Fact]
+    public void The_older_settings_panel_applies_its_switches_and_sensitivity_closes_at_once_holding_no_pause_and_opens_again()
+    {
+        Prefs.SetInt("Music", 1);
+        Prefs.SetInt("Vibration", 0);
+        game.Host.LoadScene(OlderMenuScene.Name);
+        game.Host.RunFrames(3);
+        P_SettingsMenuListener Open() => game.World.FindAll<P_SettingsMenuListener>().Single(p => p.GameObject.ActiveInHierarchy);
+
+        Press("SETTINGS");
+        var panel = Open();
+        Press("MUSIC Switch");
+        Assert.Equal(0, GameConstants.getMusic());
+        Assert.False(soundController.instance!.bgSource!.Enabled);
+        Press("VIBRATION Switch");
+        Assert.Equal(1, GameConstants.GetVibrations());
+        panel.SenstivitySlider!.Value = 0.3f;
+        Assert.Equal(0.3f, GameConstants.GetSenstivity());
+        Assert.False(PlayerManager.PauseGame);
+
+        Press("Close");
+        Assert.DoesNotContain(game.World.FindAll<P_SettingsMenuListener>(), p => p.GameObject.ActiveInHierarchy);
+        Assert.Null(game.World.FindFirst<P_PauseMenuListener>());
+        Assert.False(PlayerManager.PauseGame);
+
+        Press("SETTINGS");
+        var again = Open();
+        Assert.NotSame(panel, again);
+        Assert.Same(again.MusicOf, again.musicBtn!.GetComponent<Image>()!.Sprite);
+        Assert.Same(again.VibrationOn, again.VibrationIndicator!.Sprite);
+        Assert.Equal(0.3f, again.SenstivitySlider!.Value);
+    }
 }

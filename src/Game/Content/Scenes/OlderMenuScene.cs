@@ -44,11 +44,11 @@ public static class OlderMenuScene
         BuyModePopUp(root, menu);
         menu.DontHaveEnoughCash = Notice(root, "Not Enough Cash", "You need 200 coins to unlock this mode.");
         menu.Loading = Loading(root);
-        if (P_InventoryScript.mInstance?.settingsMenu is { } settings)
-        {
-            menu.SettingsWidget = Component.Instantiate(settings);
-            menu.SettingsWidget.SetActive(false);
-        }
+        // Its own simple settings panel: the story settings screen would hold a pause and reopen a match's pause menu here.
+        var settings = new GameObject("Settings Widget");
+        settings.SetActive(false);
+        settings.AddComponent<PanelOpener>().panel = SettingsPanel.Create();
+        menu.SettingsWidget = settings;
         menu.GunShop.SetActive(false);
         canvas.GameObject.SetActive(true);
     }
@@ -107,6 +107,8 @@ public static class OlderMenuScene
         manager.RateUsButton = rate.GameObject;
         var more = MenuLook.Button("More Games", panel.Transform, new Vector2(170f, 64f), "MORE", MenuLook.Pink, menu, nameof(MenuManager.Btn_Control), "More1");
         more.RectTransform.AnchoredPosition = new Vector2(255f, -250f);
+        // The promoted games are online pages: offline the button stays away.
+        more.GameObject.AddComponent<CheckIfInternet>();
         manager.MoreGameButton = more.GameObject;
         manager.NewArrivalPanel = Notice(panel.Transform, "New Arrival", "New guns and colours wait in the gun shop!");
         panel.GameObject.SetActive(true);
