@@ -15,11 +15,11 @@ public static class MainStreetArena
     static readonly ((float X, float Z) Stop, (float X, float Z) Opponent)[] Run =
     [
         ((0f, -13.5f), (-2.5f, 12.5f)),
-        ((-3f, -9f), (-0.5f, 13.5f)),
+        ((-3f, -9f), (-0.5f, 13f)),
         ((3f, -4.5f), (-5f, 12.5f)),
-        ((-3.5f, 0f), (1f, 13.5f)),
+        ((-3.5f, 0f), (1f, 13f)),
         ((3f, 4.5f), (6f, 13.5f)),
-        ((2.5f, 9f), (-1.5f, 14f)),
+        ((2.5f, 9f), (-1.5f, 13.2f)),
     ];
 
     public static GameObject Build(string name, EnvironmentLook look)
@@ -65,7 +65,7 @@ public static class MainStreetArena
         }
 
         Buildings(a);
-        ClockTower(a, 0f, 16f);
+        ClockTower(a, 0f, 15.1f);
         a.FlagPoint(0f, 11f);
         a.ArcadeRun(Run);
         return a.Finish();
@@ -90,9 +90,9 @@ public static class MainStreetArena
     // The landmark: a clock tower over the crossing, its face turned to the street.
     static void ClockTower(ArenaBuilder a, float x, float z)
     {
-        a.Block("Clock Tower", x, z, new Vector3(3f, 10f, 2f), 0f, ArenaBuilder.Paint("Main Street Tower", "#8D6E63"));
-        a.Block("Clock Face", x, z, new Vector3(2f, 2f, 0.1f), 0f, ArenaBuilder.Paint("Main Street Clock", "#FFF8E1", lit: false)).Transform.LocalPosition = new Vector3(x, 8f, z - 1.05f);
-        a.Block("Clock Hand", x, z, new Vector3(0.12f, 0.8f, 0.05f), 0f, ArenaBuilder.Paint("Main Street Hand", "#212121")).Transform.LocalPosition = new Vector3(x, 8.3f, z - 1.12f);
-        a.Block("Tower Roof", x, z, new Vector3(2.4f, 2.4f, 2.4f), 45f, ArenaBuilder.Paint("Main Street Roof", "#1565C0")).Transform.LocalPosition = new Vector3(x, 10.6f, z);
+        a.Block("Clock Tower", x, z, new Vector3(3f, 10f, 1.2f), 0f, ArenaBuilder.Paint("Main Street Tower", "#8D6E63"));
+        a.Block("Clock Face", x, z, new Vector3(2f, 2f, 0.1f), 0f, ArenaBuilder.Paint("Main Street Clock", "#FFF8E1", lit: false)).Transform.LocalPosition = new Vector3(x, 8f, z - 0.65f);
+        a.Block("Clock Hand", x, z, new Vector3(0.12f, 0.8f, 0.05f), 0f, ArenaBuilder.Paint("Main Street Hand", "#212121")).Transform.LocalPosition = new Vector3(x, 8.3f, z - 0.72f);
+        a.Block("Tower Roof", x, z, new Vector3(2.1f, 2.1f, 1.2f), 0f, ArenaBuilder.Paint("Main Street Roof", "#1565C0")).Transform.LocalPosition = new Vector3(x, 10.6f, z);
     }
 }

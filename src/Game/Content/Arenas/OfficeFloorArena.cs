@@ -7,7 +7,7 @@ namespace Chromabrawl.Game.Content.Arenas;
 /// The office floor, indoors: the opponents have taken the open-plan desks in the west half of the hall. The hero
 /// comes in by the south door, works up the east side behind cubicle partitions and then back west along the
 /// north side, firing into the office at each opponent in turn; concrete columns hold up the ceiling, a reception
-/// desk stands by the door and a big screen hangs on the north wall. Read in the order the hero walks it.
+/// desk stands by the door and a big screen stands at the north end. Read in the order the hero walks it.
 /// </summary>
 public static class OfficeFloorArena
 {
@@ -55,14 +55,14 @@ public static class OfficeFloorArena
         a.Block("Reception", 6f, -14f, new Vector3(4f, 1.1f, 1.2f), 0f, ArenaBuilder.Paint("Office Reception", "#FF7043"));
         var leaves = ArenaBuilder.Paint("Office Plant", "#388E3C");
         a.Tree(14f, -12f, leaves, 2.6f);
-        a.Tree(-2.5f, 15f, leaves, 2.6f);
+        a.Tree(-4.5f, 14.5f, leaves, 2.6f);
         a.Pillar(13f, 12.5f, 1.4f, 0.5f, ArenaBuilder.Paint("Office Cooler", "#81D4FA"));
         a.CrateStack(12.5f, -2.5f);
 
-        // The landmark: a big screen on the north wall with its stand.
-        a.Block("Screen", 2f, 19.2f, new Vector3(9f, 4f, 0.3f), 0f, ArenaBuilder.Paint("Office Screen", "#1A237E")).Transform.LocalPosition = new Vector3(2f, 4.5f, 19.4f);
-        a.Block("Screen Picture", 2f, 19f, new Vector3(8.2f, 3.3f, 0.05f), 0f, ArenaBuilder.Paint("Office Picture", "#00E5FF", lit: false)).Transform.LocalPosition = new Vector3(2f, 4.5f, 19.2f);
-        a.Block("Screen Stand", 2f, 18f, new Vector3(3f, 1f, 1.2f), 0f, desk);
+        // The landmark: a big screen on its stand at the north end of the office.
+        a.Block("Screen", 2f, 15f, new Vector3(9f, 4f, 0.3f), 0f, ArenaBuilder.Paint("Office Screen", "#1A237E")).Transform.LocalPosition = new Vector3(2f, 4.5f, 15f);
+        a.Block("Screen Picture", 2f, 14.8f, new Vector3(8.2f, 3.3f, 0.05f), 0f, ArenaBuilder.Paint("Office Picture", "#00E5FF", lit: false)).Transform.LocalPosition = new Vector3(2f, 4.5f, 14.8f);
+        a.Block("Screen Stand", 2f, 15f, new Vector3(3f, 2.5f, 1f), 0f, desk);
         a.FlagPoint(-1f, 9f);
         a.ArcadeRun(Run);
         return a.Finish();

@@ -20,7 +20,7 @@ public static class RiverCampArena
         ((9.5f, -2f), (-6.5f, 0.5f)),
         ((8f, 3f), (-8.5f, 5f)),
         ((9f, 8f), (-6f, 10f)),
-        ((6.5f, 12.5f), (-9f, 14f)),
+        ((6.5f, 12.5f), (-9f, 13f)),
     ];
 
     public static GameObject Build(string name, EnvironmentLook look)
@@ -78,8 +78,8 @@ public static class RiverCampArena
     static void Waterfall(ArenaBuilder a)
     {
         var rock = ArenaBuilder.Paint("River Camp Rock", "#757575");
-        a.Block("Cliff", -2f, 16.5f, new Vector3(26f, 7f, 2f), 0f, rock);
-        a.Block("Cliff Peak", -8f, 16.5f, new Vector3(6f, 10f, 2.4f), 0f, rock);
-        a.Block("Waterfall", -2f, 15.3f, new Vector3(4f, 6.8f, 0.3f), 0f, ArenaBuilder.Paint("River Camp Fall", "#E3F2FD", lit: false));
+        a.Block("Cliff", -2f, 15f, new Vector3(26f, 7f, 1f), 0f, rock);
+        a.Block("Cliff Peak", -8f, 15f, new Vector3(6f, 10f, 1f), 0f, rock);
+        a.Block("Waterfall", -2f, 14.4f, new Vector3(4f, 6.8f, 0.2f), 0f, ArenaBuilder.Paint("River Camp Fall", "#E3F2FD", lit: false));
     }
 }
