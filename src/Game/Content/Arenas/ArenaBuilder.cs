@@ -202,17 +202,14 @@ public sealed class ArenaBuilder
         return spot;
     }
 
-    /// <summary>
-    /// An arcade opponent's spot facing <paramref name="yaw"/> degrees from +z (180 faces the hero's start), switched
-    /// off until the arcade switches the level's opponents on. The hero fights the spots in the order they are placed.
-    /// </summary>
-    public GameObject ArcadeSpot(float x, float z, float yaw = 180f)
+    // An arcade opponent's spot facing yaw degrees from +z, switched off until the arcade switches the level's
+    // opponents on; the hero fights the spots in the order they are placed.
+    void ArcadeSpot(float x, float z, float yaw)
     {
         var spot = Shapes.Group(opponents, "Arcade Spot " + ++spots, At(x, z), yaw);
         spot.SetActive(false);
         spot.AddComponent<EnemyGenerator>().AracdeEnemy = ArcadeContent.Of(World.Current).Opponent;
         level.enemiesInLevel = [.. level.enemiesInLevel, spot];
-        return spot;
     }
 
     /// <summary>A patrol route through the points in order (patrols ping-pong along it).</summary>
