@@ -6,7 +6,7 @@ namespace Chromabrawl.Game.Content.Scenes;
 
 /// <summary>
 /// "OlderMenu", the older menu of one scene: the main-menu panel, the gun shop with its variants and the paint
-/// colours, the hero grid, the mode carousel with its locks and 200-coin offer, the level selection, the settings
+/// colours, the hero grid, the mode carousel with its locks and 200-coin offer, the level selection with the bonus level, the settings
 /// widget and the loading panel, every button routed through <see cref="MenuManager"/>. Matches start in the
 /// older match scenes by number.
 /// </summary>
@@ -107,6 +107,8 @@ public static class OlderMenuScene
         manager.RateUsButton = rate.GameObject;
         var more = MenuLook.Button("More Games", panel.Transform, new Vector2(170f, 64f), "MORE", MenuLook.Pink, menu, nameof(MenuManager.Btn_Control), "More1");
         more.RectTransform.AnchoredPosition = new Vector2(255f, -250f);
+        // The promoted games are online pages: offline the button stays away.
+        more.GameObject.AddComponent<CheckIfInternet>();
         manager.MoreGameButton = more.GameObject;
         manager.NewArrivalPanel = Notice(panel.Transform, "New Arrival", "New guns and colours wait in the gun shop!");
         panel.GameObject.SetActive(true);
@@ -364,6 +366,8 @@ public static class OlderMenuScene
         }
         var shop = MenuLook.Button("Shop", panel.Transform, new Vector2(220f, 74f), "GUN SHOP", MenuLook.Orange, menu, nameof(MenuManager.GoTOShopMenu));
         MenuLook.Place(shop.RectTransform, new Vector2(1f, 0f), new Vector2(-150f, 60f));
+        var bonus = MenuLook.Button("Bonus Level", panel.Transform, new Vector2(220f, 74f), "BONUS LEVEL", MenuLook.Purple, menu, nameof(MenuManager.OpenBonusLevel));
+        MenuLook.Place(bonus.RectTransform, new Vector2(0f, 0f), new Vector2(150f, 60f));
         var back = MenuLook.BackButton(panel.Transform, menu, nameof(MenuManager.Btn_Control));
         back.OnClick.RemoveAllListeners();
         MenuLook.Bind(back, menu, nameof(MenuManager.Btn_Control), "levelSelctionBack");
