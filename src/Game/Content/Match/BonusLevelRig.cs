@@ -165,7 +165,7 @@ public static class BonusLevelRig
         var rise = new AnimatorController("coin rise");
         rise.AddState("Rise", new AnimationClip("Rise", 0.5f) { Pose = static (t, time) => t.LocalPosition = new Vector3(0f, 120f * MathX.Clamp01(time / 0.5f), 0f) });
         coin.AddComponent<Animator>().RuntimeAnimatorController = rise;
-        coin.AddComponent<TimedRemoval>().Seconds = 0.5f;
+        coin.AddComponent<destroyer>().time = 0.5f;
         return coin;
     }
 }
