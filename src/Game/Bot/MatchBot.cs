@@ -12,8 +12,9 @@ namespace Chromabrawl.Game.Bot;
 /// the view faces: behind cover when more than one opponent can see it, back from an opponent that comes close, up to
 /// one that is far, side to side otherwise, and to a healer when its hit points run low. Out of sight of opponents it
 /// holds its ground for a while where they are sent to hunt it, else walks the navigation surface towards them, and
-/// takes the flag; it walks and sprints when the training asks. <see cref="Finished"/> turns true when a summary
-/// shows its details page. It lives across scene loads; create it with <see cref="Create"/>.
+/// takes the flag; it walks and sprints when the training asks; in the bonus level it walks to the chests and paints
+/// them. <see cref="Finished"/> turns true when a summary shows its details page (in an older match: the win panel's
+/// buttons, the lose panel or the king-of-the-arena result). It lives across scene loads; create it with <see cref="Create"/>.
 /// </summary>
 public sealed class MatchBot : Component
 {
@@ -98,6 +99,7 @@ public sealed class MatchBot : Component
     bool PressOnButtons()
     {
         if (ArcadeButtons() is { } pressed) return pressed;
+        if (OlderButtons() is { } older) return older;
         var summary = GameObject.World.FindFirst<P_SummaryMenuListener>();
         if (summary is not null)
         {
@@ -143,6 +145,37 @@ public sealed class MatchBot : Component
         input.Click(MouseButton.Left);
         clickWait = ClickPause;
         return true;
+    }
+
+    /// <summary>
+    /// The older match's screens: NEXT on the versus screen; on the win panel the chest's claims, then no thanks, and
+    /// the end once the summary's buttons show; the end at the lose panel and at the king-of-the-arena result;
+    /// null outside them.
+    /// </summary>
+    bool? OlderButtons()
+    {
+        var world = GameObject.World;
+        if (world.FindFirst<VSMenuPlayerManager>() is { NextButton: { } next } && next.IsAlive() && next.ActiveInHierarchy) return Click(next) || true;
+        if (world.FindFirst<WinMenuManager>() is { } win)
+        {
+            if (win.CardsSystem.IsAlive() && win.CardsSystem.ActiveInHierarchy && win.CardsSystem.GetComponent<CardSystemPlayer>() is { } chest)
+            {
+                if (chest.ClaimOver.IsAlive() && chest.ClaimOver.ActiveInHierarchy) return Click(Named(chest, "No Thanks")) || true;
+                return Click(chest.claimButton) || true;
+            }
+            if (win.next.IsAlive() && win.next.ActiveInHierarchy) End(won: true);
+            return true;
+        }
+        if (world.FindFirst<LosePanel>() is not null) End(won: false);
+        else if (world.FindFirst<KingOfAreena>() is { GameOver: true }) End(won: false);
+        else return null;
+        return true;
+    }
+
+    void End(bool won)
+    {
+        Won = won;
+        Finished = true;
     }
 
     /// <summary>The arcade's screens: the intro's continue, later on the rate-us question, no thanks and claim on the result, close on the save-me dialog; null outside them.</summary>
@@ -202,6 +235,11 @@ public sealed class MatchBot : Component
             PlayArcade(arcade);
             return;
         }
+        if (BonusLevelManager.Instance is { Ended: false } bonus)
+        {
+            PlayBonus(bonus);
+            return;
+        }
         var match = GameManager.instance;
         var hero = FPSPlayer.instance;
         if (match is null || match.state != GameManager.GameState.BEGIN || hero is null || !hero.GameObject.ActiveInHierarchy) return;
@@ -249,6 +287,28 @@ public sealed class MatchBot : Component
         }
         var goal = opponent ?? FlagPosition();
         if (goal is { } place) WalkTo(look, at, place);
+    }
+
+    /// <summary>In the bonus level: walks to the nearest chest until it is in view and near, and fires while the aim is on it.</summary>
+    void PlayBonus(BonusLevelManager bonus)
+    {
+        var hero = FPSPlayer.instance;
+        var view = Camera.Main;
+        var look = view.IsAlive() ? view.GetComponent<Chromabrawl.Kit.KitCamera>() : null;
+        if (hero is null || !hero.GameObject.ActiveInHierarchy || look is null) return;
+        var at = hero.Transform.Position;
+        GameObject? chest = null;
+        foreach (var box in bonus.Boxes)
+            if (box.IsAlive() && (chest is null || Vector3.DistanceSquared(at, box.Transform.Position) < Vector3.DistanceSquared(at, chest.Transform.Position))) chest = box;
+        if (chest is null) return;
+        var eye = view!.Transform.Position;
+        var centre = chest.GetComponent<Collider>() is { } shape ? shape.Bounds.Center : chest.Transform.Position + Vector3.UnitY;
+        Aim(view.Transform, eye, centre);
+        bool inView = !Physics.Linecast(eye, centre, GameLayers.SceneryMask, QueryTriggerInteraction.Ignore);
+        if (inView && Physics.Raycast(eye, view.Transform.Forward, out var hit, ShootRange * 1.5f, ~(1 << GameLayers.Player), QueryTriggerInteraction.Ignore)
+            && hit.Collider.GameObject == chest)
+            input!.Press(MouseButton.Left);
+        if (!inView || HorizontalDistance(at, chest.Transform.Position) > ShootRange / 2f) WalkTo(look, at, chest.Transform.Position);
     }
 
     /// <summary>

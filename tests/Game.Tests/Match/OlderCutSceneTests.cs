@@ -109,7 +109,7 @@ public class OlderCutSceneTests : IDisposable
     [InlineData(0, 0, 5, "Fail Effect")]
     [InlineData(4, 6, 5, "Try Again")]
     [InlineData(4, 3, 5, "Well Done")]
-    public void A_lost_level_shows_the_fail_banner_then_the_lose_panel(int mode, int record, int kills, string banner)
+    public void Declining_to_be_saved_shows_the_fail_banner_then_the_lose_panel(int mode, int record, int kills, string banner)
     {
         GameConstants.mode = mode;
         Prefs.SetInt("EnemiesEliminated", record);
@@ -120,10 +120,11 @@ public class OlderCutSceneTests : IDisposable
         level.enemiesInGame = [opponent, null];
         GameObject Shown() => new[] { rig.Cut.FailEffect!, rig.Cut.WellDone!, rig.Cut.TryAgain! }.Single(b => b.ActiveSelf);
 
-        GameConstants.LevelFail = true;
         PlayerManager.PauseGame = true;
-        rig.Cut.ShowFailEffect();
 
+        rig.Sequence.DontBotherSavingMe();
+
+        Assert.True(GameConstants.LevelFail);
         Assert.False(PlayerManager.PauseGame);
         Assert.False(opponent.ActiveSelf);
         Assert.Equal(banner, Shown().Name);
