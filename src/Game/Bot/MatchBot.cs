@@ -9,7 +9,7 @@ namespace Chromabrawl.Game.Bot;
 /// buttons that lead on (skip, no thanks, collect, next, later to the rate-us question; on the save-me dialog the video, then close when there
 /// is none), and in play it turns the view with the mouse to the nearest opponent it can see, holds fire once
 /// the aim is on it (stepping side to side), walks the navigation surface towards opponents it cannot see, takes the flag, and walks
-/// and sprints when the training asks. <see cref="Finished"/> turns true when a summary shows its details page (in an older match: the win panel's buttons, the lose panel or the king-of-the-arena result).
+/// and sprints when the training asks; in the bonus level it walks to the chests and paints them. <see cref="Finished"/> turns true when a summary shows its details page (in an older match: the win panel's buttons, the lose panel or the king-of-the-arena result).
 /// It lives across scene loads; create it with <see cref="Create"/>.
 /// </summary>
 public sealed class MatchBot : Component
@@ -201,6 +201,11 @@ public sealed class MatchBot : Component
             PlayArcade(arcade);
             return;
         }
+        if (BonusLevelManager.Instance is { Ended: false } bonus)
+        {
+            PlayBonus(bonus);
+            return;
+        }
         var match = GameManager.instance;
         var hero = FPSPlayer.instance;
         if (match is null || match.state != GameManager.GameState.BEGIN || hero is null || !hero.GameObject.ActiveInHierarchy) return;
@@ -223,6 +228,28 @@ public sealed class MatchBot : Component
         }
         var goal = NearestOpponent(hero.Transform.Position) ?? FlagPosition();
         if (goal is { } place) WalkTo(look, hero.Transform.Position, place);
+    }
+
+    /// <summary>In the bonus level: walks to the nearest chest until it is in view and near, and fires while the aim is on it.</summary>
+    void PlayBonus(BonusLevelManager bonus)
+    {
+        var hero = FPSPlayer.instance;
+        var view = Camera.Main;
+        var look = view.IsAlive() ? view.GetComponent<Chromabrawl.Kit.KitCamera>() : null;
+        if (hero is null || !hero.GameObject.ActiveInHierarchy || look is null) return;
+        var at = hero.Transform.Position;
+        GameObject? chest = null;
+        foreach (var box in bonus.Boxes)
+            if (box.IsAlive() && (chest is null || Vector3.DistanceSquared(at, box.Transform.Position) < Vector3.DistanceSquared(at, chest.Transform.Position))) chest = box;
+        if (chest is null) return;
+        var eye = view!.Transform.Position;
+        var centre = Centre(chest);
+        Aim(look, eye, centre);
+        bool inView = !Physics.Linecast(eye, centre, GameLayers.SceneryMask, QueryTriggerInteraction.Ignore);
+        if (inView && Physics.Raycast(eye, view.Transform.Forward, out var hit, ShootRange * 1.5f, ~(1 << GameLayers.Player), QueryTriggerInteraction.Ignore)
+            && hit.Collider.GameObject == chest)
+            input!.Press(MouseButton.Left);
+        if (!inView || HorizontalDistance(at, chest.Transform.Position) > ShootRange / 2f) WalkTo(look, at, chest.Transform.Position);
     }
 
     bool Training(P_TutorialManager training)

@@ -18,6 +18,7 @@ public static class ShippedContent
         CharacterInventoryLoader.LoadDefault();
         _ = LevelContent.Of(world).Inventory;
         _ = GunShopCatalogue.Default;
+        _ = PathRewardTables.Default;
         _ = BonusLevelRewards.Default;
     }
 }

@@ -38,4 +38,36 @@ public class MatchBotTests : IDisposable
         var line = Assert.Single(game.Logged.Lines, l => l.Message.StartsWith("Match ", StringComparison.Ordinal));
         Assert.StartsWith($"Match won: episode {episode}, level {level}, mode {mode}, kills ", line.Message);
     }
+
+    [Fact]
+    public void The_bot_plays_an_older_match_past_the_versus_screen_to_its_win_panel()
+    {
+        ReturningPlayer();
+        var bot = MatchBot.Create(game.World, game.Host.Input);
+        P_EpisodesConstants.saveSelectedEpisode(1);
+        P_EpisodesConstants.saveSelectedLevel(2);
+        game.Host.LoadScene(OlderMatchScenes.NameOf(3));
+
+        Assert.True(game.Host.RunUntil(() => bot.Finished, 360 * 60), $"no panel; rules {LevelManager.instance?.state}");
+
+        Assert.True(bot.Won);
+        Assert.True(game.World.FindFirst<WinMenuManager>()!.next!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_bot_plays_the_bonus_level_to_its_end_panel()
+    {
+        ReturningPlayer();
+        var bot = MatchBot.Create(game.World, game.Host.Input);
+        P_EpisodesConstants.saveSelectedEpisode(1);
+        P_EpisodesConstants.saveSelectedLevel(2);
+        GameConstants.IsBonusLevel = true;
+        game.Host.LoadScene(OlderMatchScenes.NameOf(2));
+
+        Assert.True(game.Host.RunUntil(() => bot.Finished, 60 * 60));
+
+        var bonus = BonusLevelManager.Instance!;
+        Assert.True(bonus.Ended);
+        Assert.False(game.World.FindFirst<WinMenuManager>()!.Restart!.ActiveSelf);
+    }
 }

@@ -37,7 +37,8 @@ public static class BonusBox
         box.remainingTime = MenuLook.Caption(parent, "Remaining Time", new Vector2(420f, 44f), new Vector2(0f, -120f), "", 30f, Color.White);
     }
 
-    static GameObject RevealRegion(Transform parent)
+    /// <summary>The reveal panel over <paramref name="parent"/>, hidden until the box is opened.</summary>
+    public static GameObject RevealRegion(Transform parent)
     {
         var shade = UiBuilder.Panel("Reward Panel", parent, Vector2.Zero, MenuLook.Shade);
         shade.RectTransform.Stretch();

@@ -29,18 +29,18 @@ public static class DailyRewardScreen
 
     static void TitleRegion(Transform parent, dailyRewards screen)
     {
-        var back = MenuLook.TitleBar(parent, "DAILY REWARDS");
+        var back = MenuLook.TitleBar(parent, "DAILY REWARDS", new Vector2(0f, -108f));
         back.OnClick.AddListener(screen, nameof(dailyRewards.backButton));
         screen.backbutton = back.GameObject;
         var note = MenuLook.Caption(parent, "Note", new Vector2(900f, 34f), Vector2.Zero, "Come back every day: the rewards grow for seven days in a row.", 24f, MenuLook.Muted);
-        MenuLook.Place(note.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -112f));
+        MenuLook.Place(note.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -150f));
     }
 
     static void StripRegion(Transform parent, dailyRewards screen, dailyRewardsUI marks)
     {
         int days = dailyRewardsConstants.Days;
         var strip = UiBuilder.ScrollView("Days", parent, new Vector2(1180f, 420f), horizontal: true, MenuLook.CardColor);
-        MenuLook.Place(strip.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -10f));
+        MenuLook.Place(strip.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -30f));
         strip.Content!.SizeDelta = new Vector2(days * (CardWidth + CardGap) + CardGap, 0f);
         screen.scrolRect = strip;
 

@@ -39,7 +39,7 @@ public static class FortuneWheelScreen
 
     static void TitleRegion(Transform parent, FortuneWheelManager wheel)
     {
-        var back = MenuLook.TitleBar(parent, "LUCKY WHEEL");
+        var back = MenuLook.TitleBar(parent, "LUCKY WHEEL", new Vector2(330f, -130f));
         back.OnClick.AddListener(wheel, nameof(FortuneWheelManager.backBtnClicked));
         wheel.backBtn = back.GameObject;
 

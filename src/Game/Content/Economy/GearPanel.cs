@@ -42,7 +42,7 @@ public static class GearPanel
 
     static void RowsRegion(Transform panel, PlayerProfile gear)
     {
-        var goods = GearRows.For([75, 150, 250]);
+        var goods = GearRows.For([75, 150, 250], ["+75", "+150", "+250"]);
         var rows = new GameObject[goods.Length];
         for (int i = 0; i < goods.Length; i++) rows[i] = GearRows.Row(panel, gear, goods[i], 180f - i * 112f);
         gear.HelmetPanel = rows[0];

@@ -12,12 +12,12 @@ public static class GearRows
 {
     public readonly record struct Goods(GearKind Kind, string Title, string Buy, Texture2D Picture, string[] Packs, int[] Prices);
 
-    public static Goods[] For(int[] pelletPrices) =>
+    public static Goods[] For(int[] pelletPrices, string[] pelletPacks) =>
     [
         new(GearKind.Helmets, "HELMETS", "BuyHelmet", EconomySprites.Helmet(), ["+1", "+2", "+4"], [100, 180, 350]),
         new(GearKind.Jackets, "JACKETS", "BuyJacket", EconomySprites.Jacket(), ["+1", "+2", "+4"], [100, 180, 350]),
         new(GearKind.Health, "HEALTH", "BuyHealth", UiSprites.Heart(128), ["+75", "+125", "+250"], [100, 180, 350]),
-        new(GearKind.Bullets, "PELLETS", "BuyBullets", UiSprites.Pellet(128), ["+75", "+150", "+250"], pelletPrices),
+        new(GearKind.Bullets, "PELLETS", "BuyBullets", UiSprites.Pellet(128), pelletPacks, pelletPrices),
     ];
 
     /// <summary>One row at <paramref name="y"/>; returns the row object.</summary>

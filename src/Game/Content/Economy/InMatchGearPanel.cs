@@ -52,7 +52,8 @@ public static class InMatchGearPanel
         MenuLook.Place(close.RectTransform, new Vector2(1f, 1f), new Vector2(-44f, -44f));
         close.OnClick.AddListener(handler, nameof(PlayerProfileHandler.TUrnOf));
 
-        var goods = GearRows.For([25, 300, 500]);
+        // The first pellet pack refills the gun on hand: 30 over its load.
+        var goods = GearRows.For([25, 300, 500], ["+30", "+150", "+250"]);
         for (int i = 0; i < goods.Length; i++) GearRows.Row(box.Transform, handler, goods[i], 150f - i * 112f);
         shade.GameObject.SetActive(false);
         return shade.GameObject;

@@ -7,11 +7,12 @@ namespace Chromabrawl.Game.Content.Economy;
 /// The path-reward chest as a menu places it, top to bottom as the player sees it: the chest (closed, then open
 /// and glowing), "opening..." while it waits, the card on show (coins first, then pellets) with its amount, the
 /// claim button, "collect all", and once every card is shown the closing choices: collect, double by video,
-/// no thanks. <see cref="Build"/> takes the chest's row of the reward tables.
+/// no thanks. <see cref="Build"/> takes the reward tables and the chest's row; with <c>collectAll</c> the
+/// "collect all" button rides on the card from the first card on (otherwise only the older map shows it).
 /// </summary>
 public static class RewardChest
 {
-    public static CardSystemPlayer Build(Transform parent, int[] coinsReward, int[] palletsReward, int pathRewardCounter, bool pathReward = false)
+    public static CardSystemPlayer Build(Transform parent, int[] coinsReward, int[] palletsReward, int pathRewardCounter, bool pathReward = false, bool collectAll = false)
     {
         var root = UiBuilder.Stretched("Card System", parent);
         root.GameObject.SetActive(false);
@@ -23,7 +24,7 @@ public static class RewardChest
 
         ChestRegion(root.Transform, chest);
         CardRegion(root.Transform, chest);
-        ClaimRegion(root.Transform, chest);
+        ClaimRegion(root.Transform, chest, collectAll);
         ClosingRegion(root.Transform, chest);
         return chest;
     }
@@ -71,7 +72,7 @@ public static class RewardChest
         return face.GameObject;
     }
 
-    static void ClaimRegion(Transform parent, CardSystemPlayer chest)
+    static void ClaimRegion(Transform parent, CardSystemPlayer chest, bool collectAll)
     {
         var claim = UiBuilder.Button("Claim Button", parent, new Vector2(240f, 72f), "CLAIM", MenuLook.Green);
         claim.RectTransform.AnchoredPosition = new Vector2(220f, -215f);
@@ -79,10 +80,12 @@ public static class RewardChest
         claim.GameObject.AddComponent<ClaimbuttonHandler>().Manager = chest;
         chest.claimButton = claim.GameObject;
 
-        var all = UiBuilder.Button("Collect All", parent, new Vector2(240f, 60f), "COLLECT ALL", MenuLook.Blue);
-        all.RectTransform.AnchoredPosition = new Vector2(-260f, -215f);
+        // On the card it shows with the first card and stays hidden once pressed or once every card is out.
+        var card = chest.Card!.GetComponent<RectTransform>()!;
+        var all = UiBuilder.Button("Collect All", collectAll ? card.Transform : parent, new Vector2(240f, 60f), "COLLECT ALL", MenuLook.Blue);
+        all.RectTransform.AnchoredPosition = new Vector2(-260f, -215f) - (collectAll ? card.AnchoredPosition : Vector2.Zero);
         all.OnClick.AddListener(chest, nameof(CardSystemPlayer.CollectAllClicked));
-        all.GameObject.SetActive(false);
+        all.GameObject.SetActive(collectAll);
         chest.CollectAllButton = all.GameObject;
     }
 

@@ -6,13 +6,14 @@ namespace Chromabrawl.Game.Content.Economy;
 /// <summary>
 /// The shop panel as a template (the registry's <c>shopMenu</c>), a dialog over the menu, top to bottom as the
 /// player sees it: the two tabs (coins, pellets) with the close button; the coins page (a video for 100 coins);
-/// the pellets page (three packs bought with coins and a video for 25 pellets, shown but not pressable while
-/// pellets are unlimited, which the page says). Each page carries its own copy of the shop component that
-/// lights its tab when shown.
+/// the pellets page (three packs bought with coins, shown but not pressable while pellets are unlimited, which
+/// the page says, and a video for 25 pellets). Each page carries its own copy of the shop component that lights
+/// its tab when shown.
 /// </summary>
 public static class ShopPanel
 {
     public const string TemplateName = "ShopPanel";
+    public const string VideoButtonName = "Pellets Video";
 
     static readonly (int Deal, int Price, int Pellets)[] Packs = [(1, 1499, 500), (2, 699, 250), (3, 30, 25)];
 
@@ -98,11 +99,12 @@ public static class ShopPanel
         var pellet = UiBuilder.Icon("Pellet", video.Transform, new Vector2(90f, 90f), UiSprites.Pellet(128));
         pellet.RectTransform.AnchoredPosition = new Vector2(0f, 70f);
         MenuLook.Caption(video.Transform, "Amount", new Vector2(200f, 40f), new Vector2(0f, -10f), "+25", 34f, Color.White);
-        var watch = UiBuilder.Button("Pallets Button", video.Transform, new Vector2(190f, 64f), "FREE", MenuLook.Green);
+        var watch = UiBuilder.Button(VideoButtonName, video.Transform, new Vector2(190f, 64f), "WATCH VIDEO", MenuLook.Green);
         watch.RectTransform.AnchoredPosition = new Vector2(0f, -100f);
         watch.OnClick.AddListener(shop, nameof(OfferMenuScripts.setorigin), watch.GameObject);
         watch.OnClick.AddListener(shop, nameof(OfferMenuScripts.buyPallets), 4);
-        shop.PalletsButton = tabs.PalletsButton = watch;
+        // The largest pack is the pellets pulse's target; the video stays pressable, since it pays a reward.
+        shop.PalletsButton = tabs.PalletsButton = packs[0];
         shop.packButtons = tabs.packButtons = [.. packs];
 
         MenuLook.Caption(page.Transform, "Unlimited", new Vector2(900f, 40f), new Vector2(0f, -175f), "Your pellets are unlimited: no need to buy any.", 26f, MenuLook.Muted);

@@ -6,7 +6,8 @@ namespace Chromabrawl.Game.Content.Sandboxes;
 /// <summary>
 /// "economy-sandbox": the start-up services and a plain developer menu with a button per economy screen; a
 /// screen's back button returns to the registry's main menu. The scenes "economy-NAME" open the screen NAME at
-/// once (for screenshots), the dialogs over the main menu: daily, bonus, wheel, shop, pellets, gear, chest.
+/// once (for screenshots), the dialogs over the main menu: daily, bonus, wheel, shop, pellets, gear, chest,
+/// outofpellets (the match's out-of-pellets dialog, which unlimited pellets never open in play).
 /// </summary>
 public static class EconomySandboxScene
 {
@@ -21,6 +22,7 @@ public static class EconomySandboxScene
         ("pellets", "Shop: pellets", r => ShopOn(2, r)),
         ("gear", "Gear panel", _ => GearPanel.CreateTemplate()),
         ("chest", "Reward chest", _ => ChestScreen()),
+        ("outofpellets", "Out of pellets", r => r.OutOfPallets),
     ];
 
     public static void Register(SceneManager scenes)
@@ -74,7 +76,7 @@ public static class EconomySandboxScene
     }
 
     /// <summary>Dialogs that open over the menu rather than replacing it.</summary>
-    public static bool IsOverlay(string key) => key is "shop" or "pellets" or "gear";
+    public static bool IsOverlay(string key) => key is "shop" or "pellets" or "gear" or "outofpellets";
 
     /// <summary>The shop opens over the screen below it, on the tab that <see cref="OfferMenuScripts.panelNo"/> names.</summary>
     static GameObject? ShopOn(int tab, P_InventoryScript registry)

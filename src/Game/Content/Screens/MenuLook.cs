@@ -293,11 +293,11 @@ public static class MenuLook
         return bar;
     }
 
-    /// <summary>The title across the top and the back button at the top left.</summary>
-    public static Button TitleBar(Transform parent, string title)
+    /// <summary>The title across the top (or at <paramref name="titleAt"/> from the top centre) and the back button at the top left.</summary>
+    public static Button TitleBar(Transform parent, string title, Vector2? titleAt = null)
     {
         var label = UiBuilder.Label("Title", parent, new Vector2(700f, 64f), title, 46f, Gold);
-        Place(label.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -52f));
+        Place(label.RectTransform, new Vector2(0.5f, 1f), titleAt ?? new Vector2(0f, -52f));
         var back = UiBuilder.Button("Back Button", parent, new Vector2(84f, 72f), "", Orange);
         Place(back.RectTransform, new Vector2(0f, 1f), new Vector2(66f, -52f));
         var arrow = UiBuilder.Icon("Arrow", back.Transform, new Vector2(40f, 40f), UiSprites.Arrow(ArrowDirection.Left));
