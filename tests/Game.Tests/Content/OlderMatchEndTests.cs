@@ -52,6 +52,9 @@ public class OlderMatchEndTests : IDisposable
         Assert.Contains(cut.InstantiatedPlayer!.GetComponent<LevelEndAnimationControl>()!.Anim!.RuntimeAnimatorController!.Name, new[] { "Walk Up And Cheer", "Cheer" });
         Assert.False(LevelGenerator.instance!.cutGenerator!.cplayer.IsAlive());
         Assert.False(rules.skipmenu.IsAlive());
+        // A failure while the won cut-scene plays takes nothing back.
+        rules.dofail();
+        Assert.Equal((LevelManager.LevelState.WINCUT, false), (rules.state, GameConstants.LevelFail));
         var win = game.World.FindFirst<WinMenuManager>(includeInactive: true)!;
         Assert.True(game.Host.RunUntil(() => cut.reached, 60 * 20));
         game.Host.RunSeconds(4.9f);
