@@ -39,6 +39,12 @@ public sealed class LevelManager : Component, IMatchRules
     public GameObject? WinMenu;
     /// <summary>The older match's fail sequence, where its scene places one: the lost end opens its lose panel instead of the summary.</summary>
     public DisableManager? FailSequence;
+    /// <summary>
+    /// The older match's end cut-scene, where its scene places one: the end switches it on in place of the story
+    /// cut-scene and its skip menu; it leads on by itself (won: to <see cref="Next"/>; lost: through the fail
+    /// sequence, which a loss enters as the player declining to be saved).
+    /// </summary>
+    public GameObject? EndCutScene;
     public int rand, min, randomNumber;
 
     /// <summary>The opponents of the running wave; the body remover lowers it.</summary>
@@ -243,6 +249,11 @@ public sealed class LevelManager : Component, IMatchRules
         SetActive(fpsplayer, false);
         SetActive(hud, false);
         Time.TimeScale = 1f;
+        if (EndCutScene.IsAlive())
+        {
+            PlayOlderEndCutScene(target);
+            return;
+        }
         var cuts = Cuts;
         var hero = fpsmain.IsAlive() ? fpsmain.Transform : Transform;
         if (target == LevelState.WINCUT)
@@ -260,6 +271,15 @@ public sealed class LevelManager : Component, IMatchRules
         if (!skipmenu.IsAlive() && P_InventoryScript.instance?.SkipMenu is { } skip && skip.IsAlive()) skipmenu = Instantiate(skip);
     }
 
+    // The loss is marked before the cut-scene wakes, so its hero slumps rather than cheers.
+    void PlayOlderEndCutScene(LevelState target)
+    {
+        state = target;
+        if (target == LevelState.WINCUT) PlayerManager.PauseGame = false;
+        else if (FailSequence.IsAlive()) FailSequence.DontBotherSavingMe();
+        if (!EndCutScene!.ActiveSelf) EndCutScene.SetActive(true);
+    }
+
     /// <summary>
     /// The lost path, from the save-me dialog, the low-health rule or the out-of-pellets dialog. While a
     /// cut-scene already plays it goes no further, and a second call changes nothing.
@@ -270,7 +290,7 @@ public sealed class LevelManager : Component, IMatchRules
         StopAllRoutines();
         for (int i = 1; i <= ModeHandler.EndlessEntry; i++) modeHandler?.Switch(i, false);
         SwitchOffBehaviours();
-        if (Cuts?.cplayer.IsAlive() == true) return;
+        if (Cuts?.cplayer.IsAlive() == true || (EndCutScene.IsAlive() && EndCutScene.ActiveSelf)) return;
         PlayerManager.PauseGame = true;
         playEndCutScene(LevelState.LOSTCUT);
     }

@@ -11,7 +11,7 @@ namespace Chromabrawl.Game.Match;
 /// was lost, leads on (<see cref="ShowNextbutton"/>, the level manager's <c>Next</c>) 5 s later. The fail effect
 /// (<see cref="ShowFailEffect"/>), asked for by the defeated hero and by the older fail sequence, freezes the
 /// opponents, shows its banner and opens the lose panel 5 s later (<see cref="ShowNextFail"/>). It does not end the
-/// match by itself: nothing but scene data switches it on.
+/// match by itself: the match's rules switch it on at the end where the scene hands it to them.
 /// </summary>
 public sealed class LevelWinCutSceneManage : Component
 {
@@ -110,7 +110,8 @@ public sealed class LevelWinCutSceneManage : Component
         PlayerManager.PauseGame = false;
         if (GameConstants.mode == LosePanel.BeatYourBestMode) SetActive(GameConstants.getMaxEleminated() < PlayerManager.KillCounter ? WellDone : TryAgain, true);
         else SetActive(FailEffect, true);
-        Invoke(nameof(ShowNextFail), FailDelay);
+        // Asked for twice in one loss (the decline, then the slumping hero), it still opens the lose panel once.
+        if (!IsInvoking(nameof(ShowNextFail))) Invoke(nameof(ShowNextFail), FailDelay);
     }
 
     public void ShowNextFail()

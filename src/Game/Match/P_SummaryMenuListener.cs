@@ -55,13 +55,22 @@ public sealed class P_SummaryMenuListener : Component
         setupSummaryButtons();
         var heroes = P_InventoryScript.instance?.characterInventory;
         if (charAvtar.IsAlive() && heroes is not null && heroes.allcharacters.Length > 0) charAvtar.Sprite = heroes.SelectedCharacter().FullBody;
+        AdController.Find()?.ShowBannerAd();
         totalStarsInEpsiode = 0;
         SetActive(starsPanel, true);
         setTexts();
         setStars();
         setNextLevelToPlay();
+        callingAd();
         GameConstants.bonusAd = false;
         LevelGenerator.instance?.cutGenerator?.destoryCutPlayer();
+    }
+
+    /// <summary>The game-over placement, unless the hero was revived or the double coins were watched this match.</summary>
+    static void callingAd()
+    {
+        if (PlayerManager.Instance?.revive == true || GameConstants.bonusAd || AdController.Find() is null) return;
+        AdController.Request(AdConstants.States.OnGameOver);
     }
 
     static bool Returning => GameConstants.isFirstTime() != 0;

@@ -9,11 +9,12 @@ public sealed class ArcadeSummaryTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    ArcadeSummaryListiner Result(ArcadeManager.ArcadeGameState end)
+    ArcadeSummaryListiner Result(ArcadeManager.ArcadeGameState end, Action<ArcadeManager>? before = null)
     {
         var manager = ArcadeMatch.Open(game, level: 1, returning: true);
         Assert.True(game.Host.RunUntil(() => manager.state == ArcadeManager.ArcadeGameState.USERINPUT, 120));
         manager.state = end;
+        before?.Invoke(manager);
         Screens.Open(Screens.Registry!.ArcadeSummaryMenu);
         game.Host.RunFrames(2);
         return game.World.FindFirst<ArcadeSummaryListiner>()!;
@@ -62,5 +63,32 @@ public sealed class ArcadeSummaryTests : IDisposable
         Assert.True(summary.restartbutton!.ActiveSelf && summary.homebutton!.ActiveSelf);
         Assert.False(summary.nextbutton!.ActiveSelf);
         Assert.True(summary.SummaryPanel!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(ArcadeManager.ArcadeGameState.LOST, false, false, true)]
+    [InlineData(ArcadeManager.ArcadeGameState.LOST, true, false, false)]
+    [InlineData(ArcadeManager.ArcadeGameState.LOST, false, true, false)]
+    [InlineData(ArcadeManager.ArcadeGameState.WIN, false, false, true)]
+    [InlineData(ArcadeManager.ArcadeGameState.WIN, true, false, false)]
+    public void The_game_over_placement_is_asked_for_at_the_loss_or_the_claim_unless_a_save_me_video_was_watched(
+        ArcadeManager.ArcadeGameState end, bool watched, bool noController, bool requested)
+    {
+        var summary = Result(end, manager =>
+        {
+            var controller = AdController.Find();
+            if (noController && controller is not null) EngineObject.DestroyImmediate(controller.GameObject);
+            if (!noController && controller is null) EngineObject.Instantiate(AdControllerTemplate.Create());
+            manager.HasWatchedVideo = watched;
+            AdConstants.currentState = AdConstants.States.OnPlaying;
+        });
+        if (end == ArcadeManager.ArcadeGameState.WIN)
+        {
+            // Not while the double-coin offer stands: only once the coins are paid.
+            Assert.Equal(AdConstants.States.OnPlaying, AdConstants.currentState);
+            summary.onNoThanks();
+            summary.claimedCoin();
+        }
+        Assert.Equal(requested ? AdConstants.States.OnGameOver : AdConstants.States.OnPlaying, AdConstants.currentState);
     }
 }

@@ -44,11 +44,22 @@ public class OlderMatchEndTests : IDisposable
         int coins = P_GameConstants.getCoins();
         int pellets = PlayerProfile.Getbullets();
 
+        // The older cut-scene plays in place of the story one, and leads on by itself once its camera has arrived.
         rules.ShowCutScene();
-        game.Host.RunSeconds(1f);
-        rules.skipCutScene();
-        game.Host.RunFrames(1);
-        var win = game.World.FindFirst<WinMenuManager>()!;
+        game.Host.RunFrames(2);
+        var cut = rules.EndCutScene!.GetComponent<LevelWinCutSceneManage>()!;
+        Assert.True(cut.GameObject.ActiveSelf);
+        Assert.Contains(cut.InstantiatedPlayer!.GetComponent<LevelEndAnimationControl>()!.Anim!.RuntimeAnimatorController!.Name, new[] { "Walk Up And Cheer", "Cheer" });
+        Assert.False(LevelGenerator.instance!.cutGenerator!.cplayer.IsAlive());
+        Assert.False(rules.skipmenu.IsAlive());
+        // A failure while the won cut-scene plays takes nothing back.
+        rules.dofail();
+        Assert.Equal((LevelManager.LevelState.WINCUT, false), (rules.state, GameConstants.LevelFail));
+        var win = game.World.FindFirst<WinMenuManager>(includeInactive: true)!;
+        Assert.True(game.Host.RunUntil(() => cut.reached, 60 * 20));
+        game.Host.RunSeconds(4.9f);
+        Assert.False(win.GameObject.ActiveSelf);
+        game.Host.RunSeconds(0.2f);
         Assert.True(win.GameObject.ActiveInHierarchy);
         Assert.Null(game.World.FindFirst<P_RewardDailogListener>());
         Assert.Equal(coins + 140, P_GameConstants.getCoins());
@@ -91,12 +102,28 @@ public class OlderMatchEndTests : IDisposable
         PlayerManager.KillCounter = 3;
         int coins = P_GameConstants.getCoins();
 
-        rules.dofail();
-        game.Host.RunSeconds(1f);
-        rules.skipCutScene();
-        game.Host.RunFrames(1);
-        var lose = game.World.FindFirst<LosePanel>()!;
+        // The hero falls below 10 hit points and closes the save-me dialog: the older cut-scene shows the slumped
+        // hero under the fail banner, and 5 s later the lose panel over the stopped match.
+        PlayerManager.Instance!.player!.hitPoints = 4f;
+        game.Host.RunFrames(2);
+        var dialog = game.World.FindFirst<P_SaveMeDialogListener>()!;
+        dialog.closeButtonClicked();
+        game.Host.RunFrames(2);
+        var cut = rules.EndCutScene!.GetComponent<LevelWinCutSceneManage>()!;
+        Assert.True(cut.GameObject.ActiveSelf);
+        Assert.Contains(cut.InstantiatedPlayer!.GetComponent<LevelEndAnimationControl>()!.Anim!.RuntimeAnimatorController!.Name, new[] { "Slump", "Sad" });
+        Assert.True(cut.FailEffect!.ActiveSelf);
+        Assert.False(LevelGenerator.instance!.cutGenerator!.cplayer.IsAlive());
+        Assert.False(PlayerManager.PauseGame);
+        var lose = game.World.FindFirst<LosePanel>(includeInactive: true)!;
+        game.Host.RunSeconds(4.8f);
+        Assert.False(lose.GameObject.ActiveSelf);
+        game.Host.RunSeconds(0.3f);
         Assert.True(lose.FailPanel!.ActiveInHierarchy);
+        Assert.False(cut.FailEffect.ActiveSelf);
+        Assert.True(PlayerManager.PauseGame);
+        // A second later (the fail effect was asked for twice), the panel has still paid once.
+        game.Host.RunSeconds(1f);
         Assert.Null(game.World.FindFirst<P_SummaryMenuListener>());
         Assert.Equal("Level Fail", lose.TitleText!.Value);
         Assert.Equal(coins + 30, P_GameConstants.getCoins());
@@ -104,10 +131,21 @@ public class OlderMatchEndTests : IDisposable
         lose.GameObject.SetActive(true);
         Assert.Equal(coins + 30, P_GameConstants.getCoins());
 
+        // The page's bar fills before its buttons show; the game-over placement is asked for as they come.
+        var filler = lose.FailPanel.GetComponent<LevelFailAdcontorlerFiller>()!;
+        Assert.True(filler.adfillbarBase!.ActiveInHierarchy);
+        Assert.False(filler.restartbutton!.ActiveSelf || filler.homeButton!.ActiveSelf);
+        if (AdController.Find() is null) EngineObject.Instantiate(AdControllerTemplate.Create());
+        AdConstants.currentState = AdConstants.States.OnPlaying;
+        game.Host.RunSeconds(OlderEndPanels.LoseBarSeconds + 0.1f);
+        Assert.False(filler.adfillbarBase.ActiveSelf);
+        Assert.True(filler.homeButton!.ActiveSelf);
+        Assert.Equal(AdConstants.States.OnGameOver, AdConstants.currentState);
         Click(ButtonNamed(lose, "Restart Button"));
         game.Host.RunFrames(2);
         Assert.NotNull(game.World.Scenes.GetSceneByName(OlderMatchScenes.NameOf(2)));
         Assert.NotSame(lose, game.World.FindFirst<LosePanel>(includeInactive: true));
+        Assert.False(GameConstants.LevelFail);
     }
 
     [Fact]

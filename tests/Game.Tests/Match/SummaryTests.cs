@@ -84,6 +84,26 @@ public class SummaryTests : IDisposable
         Assert.False(GameConstants.bonusAd);
     }
 
+    [Theory]
+    [InlineData(true, false, false, false, true)]
+    [InlineData(false, false, false, false, true)]
+    [InlineData(true, true, false, false, false)]
+    [InlineData(true, false, true, false, false)]
+    [InlineData(true, false, false, true, false)]
+    public void The_summary_asks_for_the_game_over_placement_unless_revived_doubled_or_without_a_controller(bool won, bool revived, bool doubled, bool noController, bool requested)
+    {
+        Summary(1, 3, won, healthShare: 0.5f, before: () =>
+        {
+            var controller = AdController.Find();
+            if (noController && controller is not null) EngineObject.DestroyImmediate(controller.GameObject);
+            if (!noController && controller is null) EngineObject.Instantiate(AdControllerTemplate.Create());
+            PlayerManager.Instance!.revive = revived;
+            GameConstants.bonusAd = doubled;
+            AdConstants.currentState = AdConstants.States.OnPlaying;
+        });
+        Assert.Equal(requested ? AdConstants.States.OnGameOver : AdConstants.States.OnPlaying, AdConstants.currentState);
+    }
+
     [Fact]
     public void A_loss_shows_level_failed_no_coins_no_stars_retry_and_change_hero_and_closing_it_lets_save_me_return()
     {

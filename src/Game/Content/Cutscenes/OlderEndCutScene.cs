@@ -25,16 +25,18 @@ public static class OlderEndCutScene
     static readonly Vector3 CameraFromHero = new(3.5f, 2.6f, 4.5f);
 
     /// <summary>
-    /// The cut-scene of the match scene being built, beside the hero's start and round its holder and HUD, joined
-    /// to the scene's fail sequence (the older end panels' <see cref="DisableManager"/>) both ways; null (and
-    /// nothing built) in a level without a hero.
+    /// The cut-scene of the match scene being built, beside the hero's start and round its holder and HUD, handed
+    /// to the match's rules as their end cut-scene and joined to the scene's fail sequence (the older end panels'
+    /// <see cref="DisableManager"/>) both ways; null (and nothing built) in a level without a hero.
     /// </summary>
     public static LevelWinCutSceneManage? Place()
     {
         var world = World.Current;
         var match = world.FindFirst<GameManager>(includeInactive: true);
         if (MatchHero.StartPoint() is not { } start || match is null) return null;
-        var cut = Create(start, match.FPSMAIN, match.HUD, world.FindFirst<LevelManager>(includeInactive: true));
+        var rules = world.FindFirst<LevelManager>(includeInactive: true);
+        var cut = Create(start, match.FPSMAIN, match.HUD, rules);
+        if (rules.IsAlive()) rules.EndCutScene = cut.GameObject;
         if (world.FindFirst<DisableManager>(includeInactive: true) is { } sequence)
         {
             sequence.LevelEndCutScene = cut.GameObject;

@@ -6,8 +6,8 @@ namespace Chromabrawl.Game.Content.Match;
 /// <summary>
 /// The older match's end panels as its scene places them, over the match: the level-complete panel (its chest
 /// of cards showing the match bonuses, then the summary page whose bar fills before NEXT, RESTART and HOME show)
-/// and the level-fail panel (title, kills and their coins, what the hero had left, RESTART and HOME), with the
-/// fail sequence that opens it. In the bonus level the chest shows the coins and pellets the chests gave and the
+/// and the level-fail panel (title, kills and their coins, what the hero had left, a bar that fills before RESTART
+/// and HOME show), with the fail sequence that opens it. In the bonus level the chest shows the coins and pellets the chests gave and the
 /// summary has no RESTART. The buttons are the hero manager's: NEXT and HOME lead back to the older menu,
 /// RESTART to the older match scene 2. The match's rules open the panels at its end
 /// (<see cref="LevelManager.WinMenu"/>, <see cref="LevelManager.FailSequence"/>).
@@ -16,6 +16,8 @@ public static class OlderEndPanels
 {
     public const string Name = "Older End Panels";
     public const int SortOrder = 28;
+    /// <summary>How long the lose page's bar fills before RESTART and HOME show.</summary>
+    public const float LoseBarSeconds = 3f;
 
     /// <summary>
     /// Builds the panels and hands them to <paramref name="rules"/> when there are rules, and to
@@ -260,14 +262,32 @@ public static class OlderEndPanels
         lose.BulletsRemainging = values[4];
         lose.total = values[5];
 
+        var filler = page.AddComponent<LevelFailAdcontorlerFiller>();
         if (hero.IsAlive())
         {
-            MenuLook.Button("Restart Button", card.Transform, new Vector2(220f, 70f), "RESTART", MenuLook.Orange, hero, nameof(PlayerManager.Restart))
-                .RectTransform.AnchoredPosition = new Vector2(-125f, -205f);
-            MenuLook.Button("Home Button", card.Transform, new Vector2(220f, 70f), "HOME", MenuLook.Blue, hero, nameof(PlayerManager.MainMenu))
-                .RectTransform.AnchoredPosition = new Vector2(125f, -205f);
+            filler.restartbutton = NavButton(card.Transform, "Restart Button", "RESTART", MenuLook.Orange, new Vector2(-125f, -205f), hero, nameof(PlayerManager.Restart));
+            filler.homeButton = NavButton(card.Transform, "Home Button", "HOME", MenuLook.Blue, new Vector2(125f, -205f), hero, nameof(PlayerManager.MainMenu));
         }
+        AdFillBar(card.Transform, filler);
         return panel;
+    }
+
+    // The bar fills while the match stands paused behind it, then hands over to the buttons.
+    static void AdFillBar(Transform card, LevelFailAdcontorlerFiller filler)
+    {
+        var fill = MenuLook.Bar("Ad Fill Bar", card, new Vector2(460f, 22f), MenuLook.Gold);
+        var track = fill.Transform.Parent!;
+        track.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -215f);
+        MenuLook.Caption(track, "Caption", new Vector2(500f, 28f), new Vector2(0f, 30f), "Counting your paint...", 22f, MenuLook.Muted);
+        filler.adfillbarBase = track.GameObject;
+
+        var clip = new AnimationClip("Ad Fill", LoseBarSeconds) { Pose = (_, time) => fill.FillAmount = time / LoseBarSeconds };
+        clip.AddEvent(LoseBarSeconds, nameof(LevelFailAdcontorlerFiller.ShowAD));
+        var controller = new AnimatorController("Lose Ad Fill");
+        controller.AddState(clip.Name, clip);
+        var animator = filler.GameObject.AddComponent<Animator>();
+        animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
+        animator.RuntimeAnimatorController = controller;
     }
 
     // The level-start panel never stays on screen: it hides its banner and removes itself as the scene wakes.
