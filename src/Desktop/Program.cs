@@ -45,6 +45,7 @@ static int Run(LaunchOptions options)
             var platform = Platform.Of(world);
             platform.Urls = new SystemBrowserUrlOpener();
             platform.Fetcher = fetcher;
+            platform.Network = new SystemNetworkStatus();
             platform.Services = settings.Services;
             platform.Notifications = new NotificationSchedule(Path.Combine(loader.DataDirectory, NotificationSchedule.FileName));
             world.AddSystem(new AdNetworks(settings.AdNetworks, platform.Clock, world));

@@ -25,6 +25,9 @@ public sealed class Platform : WorldSystem
     /// <summary>The addresses of the online services.</summary>
     public ServicesSettings Services { get; set; } = new();
 
+    /// <summary>Whether the device has a network route; the stand-in reports a local-area one.</summary>
+    public INetworkStatus Network { get; set; } = new FixedNetworkStatus();
+
     /// <summary>Local notifications; the stand-in keeps its schedule in memory.</summary>
     public NotificationSchedule Notifications { get; set; } = new();
 

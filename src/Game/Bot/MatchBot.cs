@@ -9,7 +9,7 @@ namespace Chromabrawl.Game.Bot;
 /// buttons that lead on (skip, no thanks, collect, next, later to the rate-us question; on the save-me dialog the video, then close when there
 /// is none), and in play it turns the view with the mouse to the nearest opponent it can see, holds fire once
 /// the aim is on it (stepping side to side), walks the navigation surface towards opponents it cannot see, takes the flag, and walks
-/// and sprints when the training asks. <see cref="Finished"/> turns true when a summary shows its details page.
+/// and sprints when the training asks. <see cref="Finished"/> turns true when a summary shows its details page (in an older match: the win panel's buttons, the lose panel or the king-of-the-arena result).
 /// It lives across scene loads; create it with <see cref="Create"/>.
 /// </summary>
 public sealed class MatchBot : Component
@@ -65,6 +65,7 @@ public sealed class MatchBot : Component
     bool PressOnButtons()
     {
         if (ArcadeButtons() is { } pressed) return pressed;
+        if (OlderButtons() is { } older) return older;
         var summary = GameObject.World.FindFirst<P_SummaryMenuListener>();
         if (summary is not null)
         {
@@ -110,6 +111,37 @@ public sealed class MatchBot : Component
         input.Click(MouseButton.Left);
         clickWait = ClickPause;
         return true;
+    }
+
+    /// <summary>
+    /// The older match's screens: NEXT on the versus screen; on the win panel the chest's claims, then no thanks, and
+    /// the end once the summary's buttons show; the end at the lose panel and at the king-of-the-arena result;
+    /// null outside them.
+    /// </summary>
+    bool? OlderButtons()
+    {
+        var world = GameObject.World;
+        if (world.FindFirst<VSMenuPlayerManager>() is { NextButton: { } next } && next.IsAlive() && next.ActiveInHierarchy) return Click(next) || true;
+        if (world.FindFirst<WinMenuManager>() is { } win)
+        {
+            if (win.CardsSystem.IsAlive() && win.CardsSystem.ActiveInHierarchy && win.CardsSystem.GetComponent<CardSystemPlayer>() is { } chest)
+            {
+                if (chest.ClaimOver.IsAlive() && chest.ClaimOver.ActiveInHierarchy) return Click(Named(chest, "No Thanks")) || true;
+                return Click(chest.claimButton) || true;
+            }
+            if (win.next.IsAlive() && win.next.ActiveInHierarchy) End(won: true);
+            return true;
+        }
+        if (world.FindFirst<LosePanel>() is not null) End(won: false);
+        else if (world.FindFirst<KingOfAreena>() is { GameOver: true }) End(won: false);
+        else return null;
+        return true;
+    }
+
+    void End(bool won)
+    {
+        Won = won;
+        Finished = true;
     }
 
     /// <summary>The arcade's screens: the intro's continue, later on the rate-us question, no thanks and claim on the result, close on the save-me dialog; null outside them.</summary>

@@ -50,6 +50,14 @@ public sealed class EnvironmentLook : WorldSystem
         ProceduralTextures.Stripes(TextureSize, 4, Rgb(0x3bb54a), Rgb(0xffe14d)),
     ];
 
+    /// <summary>Light patterns for the arenas' low walls, tinted by each arena's wall colour: worn plaster, planks, blocks.</summary>
+    public Texture2D[] WallTextures { get; } =
+    [
+        ProceduralTextures.Noise(TextureSize, 21, Rgb(0xc8c8c8), Rgb(0xffffff), cells: 6),
+        ProceduralTextures.Stripes(TextureSize, 5, Rgb(0xd6d6d6), Rgb(0xffffff)),
+        ProceduralTextures.Checker(TextureSize, 4, Rgb(0xdedede), Rgb(0xffffff)),
+    ];
+
     public Skybox?[] Skyboxes { get; } =
     [
         new Skybox { Top = Rgb(0x2f7fe8), Horizon = Rgb(0xbfe4ff), Bottom = Rgb(0x5c8a3c) },

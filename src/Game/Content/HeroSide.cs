@@ -54,7 +54,12 @@ public sealed class HeroSide
         return new HeroSide(rig, manager);
     }
 
-    /// <summary>Two rails and five rungs, 4 m high, standing on its base.</summary>
+    const int IgnoreRaycastLayer = 2;
+
+    /// <summary>
+    /// Two rails and five rungs, 4 m high, standing on its base. Whatever reaches its foot switches on the edge
+    /// trigger at its top, the wall's edge a climber would step over.
+    /// </summary>
     static GameObject LadderTemplate()
     {
         var ladder = GameObject.CreateTemplate("Ladder");
@@ -63,6 +68,19 @@ public sealed class HeroSide
             Shapes.Box(ladder.Transform, "Rail", new Vector3(side * 0.35f, 0f, 0f), new Vector3(0.08f, 4f, 0.08f), wood);
         for (int rung = 0; rung < 5; rung++)
             Shapes.Box(ladder.Transform, "Rung", new Vector3(0f, 0.4f + rung * 0.8f, 0f), new Vector3(0.7f, 0.06f, 0.06f), wood);
+        var edge = Trigger(ladder.Transform, "Edge", new Vector3(0f, 4f, 0f), new Vector3(1f, 0.6f, 1f));
+        edge.Enabled = false;
+        Trigger(ladder.Transform, "Foot", new Vector3(0f, 0.6f, 0f), new Vector3(1.2f, 1.2f, 1.2f)).GameObject.AddComponent<EdgeClimbTriggerActivate>().triggerToActivate = edge;
         return ladder;
+    }
+
+    // On the ignore-raycast layer: shots and aim probes pass through the ladder's triggers.
+    static BoxCollider Trigger(Transform parent, string name, Vector3 at, Vector3 size)
+    {
+        var trigger = new GameObject(name, parent) { Layer = IgnoreRaycastLayer }.AddComponent<BoxCollider>();
+        trigger.Transform.LocalPosition = at;
+        trigger.Size = size;
+        trigger.IsTrigger = true;
+        return trigger;
     }
 }

@@ -28,7 +28,37 @@ public static class PickUps
 
     public static GameObject Place(Kind kind, Transform parent, Vector3 position) => Build(kind, new GameObject(kind + " Pick-up", parent), position);
 
-    public static GameObject Template(Kind kind) => Build(kind, GameObject.CreateTemplate(kind + " Pick-up"), Vector3.Zero);
+    public static GameObject Template(Kind kind)
+    {
+        var drop = Build(kind, GameObject.CreateTemplate(kind + " Pick-up"), Vector3.Zero);
+        DropMarks(drop.Transform);
+        return drop;
+    }
+
+    /// <summary>
+    /// Where an opponent drops a pick-up, a splat of paint lands on the ground under it and a gold halo hangs over it
+    /// for a moment; the halo goes sooner once the hero comes within 2 m of it.
+    /// </summary>
+    static void DropMarks(Transform drop)
+    {
+        var splashLook = new Material("Drop Splash", PelletTemplates.PaintColours[0]) { Lit = false };
+        var splash = Shapes.Lamp(drop, "Drop Splash", new Vector3(0f, 0.01f - RemoveBody.DropHeight, 0f), new Vector3(1.3f, 0.02f, 1.3f), splashLook);
+        splash.GetComponent<MeshRenderer>()!.Mesh = Mesh.Primitive(PrimitiveShape.Cylinder);
+        splash.Layer = Layer;
+        var paint = splash.AddComponent<SelfDestroy>();
+        paint.Mat = splashLook;
+        paint.ColorArr = PelletTemplates.PaintColours;
+
+        var flash = new GameObject("Drop Flash", drop) { Layer = Layer };
+        var reach = flash.AddComponent<BoxCollider>();
+        reach.IsTrigger = true;
+        reach.Size = new Vector3(4f, 2f, 4f);
+        reach.Center = new Vector3(0f, 1f, 0f);
+        var halo = Shapes.Lamp(flash.Transform, "Halo", new Vector3(0f, 1.3f, 0f), new Vector3(0.8f, 0.03f, 0.8f), new Material("Drop Flash", Color.FromHex("#FFE066")) { Lit = false });
+        halo.GetComponent<MeshRenderer>()!.Mesh = Mesh.Primitive(PrimitiveShape.Cylinder);
+        halo.Layer = Layer;
+        flash.AddComponent<DestroyFX>();
+    }
 
     static GameObject Build(Kind kind, GameObject zone, Vector3 position)
     {

@@ -183,4 +183,5 @@ public static class GameConstants
 
     public static void BounsLevelPlayed(int k) => Prefs.SetInt("BounsLevelPlayer" + k, 1);
     public static void PathRewardCollected(int k) => Prefs.SetInt("PathRewardCollected" + k, 1);
+    public static bool IsPathRewardCollected(int k) => Prefs.GetInt("PathRewardCollected" + k) == 1;
 }

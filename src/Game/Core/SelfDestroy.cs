@@ -17,7 +17,10 @@ public sealed class SelfDestroy : Component
     {
         Destroy(GameObject, destroyTime);
         if (Mat is null || ColorArr.Length == 0) return;
-        var random = new SeededRandom(seed);
+        // Copies of one template share the seed; where each appears tells them apart.
+        var at = Transform.Position;
+        uint place = (uint)BitConverter.SingleToInt32Bits(at.X) * 73856093u ^ (uint)BitConverter.SingleToInt32Bits(at.Z) * 83492791u;
+        var random = new SeededRandom(seed ^ place);
         Mat.Color = ColorArr[random.Range(0, ColorArr.Length)];
     }
 }

@@ -47,4 +47,7 @@ public sealed class SplashScreenPlay : Component
         if (AudioManager.IsAlive()) AudioManager.SetActive(true);
         Destroy(GameObject);
     }
+
+    /// <summary>Starts the game over from the first scene; a binding that nothing in the game calls.</summary>
+    public void ReloadScene() => GameObject.World.Scenes.LoadScene(0);
 }

@@ -33,11 +33,18 @@ public sealed class CardSystemPlayer : Component
     public bool HideCollectall;
     /// <summary>Authored on a chest placed as a path reward outside the menu scene (a developer scene): it behaves as in the menu.</summary>
     public bool pathReward;
+    /// <summary>
+    /// Set by the main menu's chest: the first card paid marks this path reward collected ("PathRewardCollected"
+    /// + <see cref="PathRewardCounter"/>) in the same save, so the chest pays its row once even if the game ends
+    /// before it closes.
+    /// </summary>
+    public bool marksCollected;
 
     public static CardSystemPlayer? instance => Live<CardSystemPlayer>.Current;
 
     /// <summary>The cards paid so far: the coins card (0) and the pellets card (1).</summary>
     readonly bool[] paid = new bool[2];
+    bool doubled;
 
     bool InMenu => pathReward || GameObject.World.Scenes.ActiveScene?.BuildIndex == MenuSceneBuildIndex;
 
@@ -172,27 +179,34 @@ public sealed class CardSystemPlayer : Component
         }
     }
 
-    /// <summary>The double-reward video, asked with its own purpose; <see cref="PayDoubleReward"/> pays it.</summary>
+    /// <summary>The double-reward video, asked with its own purpose; <see cref="PayDoubleReward"/> pays it. Once doubled, it asks no more.</summary>
     public void DoubleReward()
     {
+        if (doubled) return;
         DoublePathReward = true;
         RewardedRequest.Ask(P_InventoryScript.RewardedAdsState.DOUBLEPATHREWARD);
     }
 
-    /// <summary>The double-reward video watched: the cards' coins and pellets once more, once.</summary>
+    /// <summary>
+    /// The double-reward video watched: the cards' coins and pellets once more, once per chest; then the cards
+    /// not claimed yet are paid and the chest closes, so the player ends with twice the reward.
+    /// </summary>
     public void PayDoubleReward()
     {
-        if (!DoublePathReward) return;
+        if (!DoublePathReward || doubled) return;
         DoublePathReward = false;
+        doubled = true;
         Wallet.AddCoins(Coins);
         Wallet.AddBullets(Pellets);
         HeaderLink.Refresh();
+        RewardNow();
     }
 
     void PayCoins()
     {
         if (paid[0]) return;
         paid[0] = true;
+        MarkCollected();
         Wallet.AddCoins(Coins);
         HeaderLink.Refresh();
     }
@@ -201,8 +215,15 @@ public sealed class CardSystemPlayer : Component
     {
         if (paid[1]) return;
         paid[1] = true;
+        MarkCollected();
         Wallet.AddBullets(Pellets);
         HeaderLink.Refresh();
+    }
+
+    // Written before the payment, whose save then holds both.
+    void MarkCollected()
+    {
+        if (marksCollected) GameConstants.PathRewardCollected(PathRewardCounter);
     }
 
     protected override void OnDisable()

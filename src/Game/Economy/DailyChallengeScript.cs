@@ -77,7 +77,11 @@ public sealed class DailyChallengeScript : Component
         Grant(RewawrdNo);
         RewardPanel?.SetActive(true);
         if (image.IsAlive() && ClosedSprite is not null) image.Sprite = ClosedSprite;
-        if (animator.IsAlive()) animator.Enabled = false;
+        if (animator.IsAlive())
+        {
+            animator.Enabled = false;
+            animator.Transform.LocalScale = System.Numerics.Vector3.One;
+        }
         ReadDates();
         Available = false;
     }

@@ -59,6 +59,7 @@ public sealed class P_RewardDailogListener : Component
     RewardState face;
     int singleAmount, missionCoins, bonusCoins;
     bool singlePaid, missionPaid, pelletsPaid, bonusPaid, claimStarted, fullClaimStarted;
+    GameObject? standInHeader;
 
     protected override void Start()
     {
@@ -71,7 +72,7 @@ public sealed class P_RewardDailogListener : Component
         SetText(amount, singleAmount.ToString());
         SetUpFace();
         if (!GameObject.FindWithTag(P_HeaderListener.HeaderTag).IsAlive() && P_InventoryScript.instance?.header is { } header && header.IsAlive())
-            Instantiate(header);
+            standInHeader = Instantiate(header);
         if (noVideoNotice.IsAlive()) noVideoNotice.GameObject.SetActive(false);
         Header()?.updateHeader();
     }
@@ -168,7 +169,12 @@ public sealed class P_RewardDailogListener : Component
                 AddCoins(singleAmount);
             }
             var menu = P_InventoryScript.instance?.mainMenu;
-            if (menu.IsAlive()) Instantiate(menu);
+            if (menu.IsAlive())
+            {
+                // The main menu carries its own header: the one opened for this dialog would stay on over every later screen.
+                if (standInHeader.IsAlive()) Destroy(standInHeader);
+                Instantiate(menu);
+            }
         }
         Destroy(Transform.Root.GameObject);
     }

@@ -17,6 +17,8 @@ public sealed class MenuManager : Component
     public const float PopUpSeconds = 2.5f;
     public const int FirstMatchScene = 2;
 
+    public const string UnlockedText = " Congratulations! Mode Unlocked ";
+
     public static readonly string[] OfferTexts = ["", " Unlock Free Mode ", " Unlock King of Arena ", " Unlock Flag Mode ", " Unlock Beat your Best"];
 
     public GameObject? MainMenu;
@@ -192,15 +194,18 @@ public sealed class MenuManager : Component
 
     public void BuyMode()
     {
+        playbtnclicksound();
         if (!Wallet.SpendCoins(ModePrice))
         {
             Show(DontHaveEnoughCash, true);
+            Show(BuyModePopUp, false);
         }
         else
         {
             HeaderLink.Refresh();
             GameConstants.UnlockedMode(ModeNumber);
             GameConstants.SetNumberofModesUnlocked();
+            if (BuyModePopUpText.IsAlive()) BuyModePopUpText.Value = UnlockedText;
             M_lockHandler?.UnlockMode();
             Invoke(nameof(turnOfBuyPopUp), PopUpSeconds);
         }

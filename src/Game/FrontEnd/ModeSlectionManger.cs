@@ -5,8 +5,10 @@ namespace Chromabrawl.Game.FrontEnd;
 
 /// <summary>
 /// A carousel of mode buttons: the centred entry stands at <see cref="RefferenceObj"/> and is the only one that
-/// animates and can be pressed; the others sit <see cref="difference"/> apart at the reference scale. Next and
-/// previous step round the row, wrapping, and bring the entry beyond the centre in from the far side.
+/// animates and can be pressed; the others sit <see cref="difference"/> apart at the reference scale. The row is
+/// authored one step to the right of where it shows (entry n at n + 1 steps from the centre), since the first
+/// frame moves every entry but the centre one step left. Next and previous step round the row, wrapping, and
+/// bring the entry beyond the centre in from the far side.
 /// </summary>
 public sealed class ModeSlectionManger : Component
 {
@@ -38,9 +40,10 @@ public sealed class ModeSlectionManger : Component
             if (i != counter) Side(i, by > 0 ? difference : -difference);
         int beyond = ((counter + by) % count + count) % count;
         if (beyond == counter) return;
+        // One step beyond the centre: the centre's x is the origin of the row, not the canvas's corner.
         var entry = modeButtons[beyond]!.Transform;
         var at = entry.Position;
-        entry.Position = new Vector3(by > 0 ? -difference : difference, at.Y, at.Z);
+        entry.Position = new Vector3(RefferenceObj.Position.X + (by > 0 ? -difference : difference), at.Y, at.Z);
     }
 
     void Centre(int index)

@@ -28,12 +28,8 @@ public sealed class P_SettingMenuManager : Component
     {
         SetActive(Header, false);
         SetActive(Players, false);
-        var slider = Slider_.IsAlive() ? Slider_.GetComponent<Slider>() : null;
-        var music = soundController.instance?.bgSource;
-        if (slider is not null && music.IsAlive()) slider.SetValueWithoutNotify(music.Volume);
-        ShowMusic();
-        ShowSound();
-        Show(VibrationIndicator, GameConstants.GetVibrations() == 1 ? VibrationOn : VibrationOf);
+        SettingSwitches.ShowVolume(Slider_, soundController.instance?.bgSource);
+        SettingSwitches.ShowAll(musicBtn, SoundBtn, VibrationIndicator, MusicOn, MusicOf, SoundOn, SoundOf, VibrationOn, VibrationOf);
     }
 
     protected override void OnDisable() => SetActive(Header, true);
@@ -43,41 +39,13 @@ public sealed class P_SettingMenuManager : Component
         if (!InMenuScene) PlayerManager.PauseGame = true;
     }
 
-    void ShowMusic() => Show(musicBtn, GameConstants.getMusic() == 1 ? MusicOn : MusicOf);
+    public void MusicController(GameObject button) => SettingSwitches.ToggleMusic(button, MusicOn, MusicOf);
 
-    void ShowSound() => Show(SoundBtn, GameConstants.Getsound() == 1 ? SoundOn : SoundOf);
+    public void SoundController(GameObject button) => SettingSwitches.ToggleSound(button, SoundOn, SoundOf);
 
-    public void MusicController(GameObject button)
-    {
-        GameConstants.SetMuic(GameConstants.getMusic() != 0 ? 0 : 1);
-        Show(button, GameConstants.getMusic() == 1 ? MusicOn : MusicOf);
-        soundController.instance?.SetSound();
-    }
+    public void VibrationButtonListener() => SettingSwitches.ToggleVibration(GameObject.World, VibrationIndicator, VibrationOn, VibrationOf);
 
-    public void SoundController(GameObject button)
-    {
-        GameConstants.SetSound(GameConstants.Getsound() != 0 ? 0 : 1);
-        Show(button, GameConstants.Getsound() == 1 ? SoundOn : SoundOf);
-    }
-
-    public void VibrationButtonListener()
-    {
-        if (GameConstants.GetVibrations() == 1)
-        {
-            GameConstants.SetVibrations(0);
-            Show(VibrationIndicator, VibrationOf);
-            return;
-        }
-        GameConstants.SetVibrations(1);
-        Show(VibrationIndicator, VibrationOn);
-        Platform.Of(GameObject.World).Haptics.Play(HapticKind.Vibrate);
-    }
-
-    public void SliderVlaue(float value)
-    {
-        var music = soundController.instance?.bgSource;
-        if (music.IsAlive()) music.Volume = value;
-    }
+    public void SliderVlaue(float value) => SettingSwitches.SetMusicVolume(value);
 
     public void turnOf() => SetActive(SettingsPanel, false);
 
@@ -107,17 +75,6 @@ public sealed class P_SettingMenuManager : Component
         var arcadePause = Screens.Registry?.ArcadePauseMenu;
         if (Live<IArcadeMatch>.Current is not null && arcadePause.IsAlive()) Screens.Open(arcadePause);
         else Screens.Open(PauseMenu);
-    }
-
-    static void Show(GameObject? target, Texture2D? sprite)
-    {
-        var image = target.IsAlive() ? target.GetComponent<Image>() : null;
-        if (image is not null && sprite is not null) image.Sprite = sprite;
-    }
-
-    static void Show(Image? image, Texture2D? sprite)
-    {
-        if (image.IsAlive() && sprite is not null) image.Sprite = sprite;
     }
 
     static void SetActive(GameObject? target, bool active)

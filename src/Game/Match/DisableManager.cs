@@ -4,16 +4,15 @@ namespace Chromabrawl.Game.Match;
 
 /// <summary>
 /// The older match's fail sequence. When the player declines to be saved the match runs on unpaused with the
-/// loss marked (<see cref="GameConstants.LevelFail"/>) for the fail effect's 5 s; then the lose panel opens and
-/// the match pauses behind it.
+/// loss marked (<see cref="GameConstants.LevelFail"/>) and the end cut-scene's fail effect shows
+/// (<see cref="LevelWinCutSceneManage.ShowFailEffect"/>); 5 s later the cut-scene calls <see cref="LevelFailNow"/>,
+/// which opens the lose panel and pauses the match behind it.
 /// </summary>
 public sealed class DisableManager : Component
 {
-    public const float FailEffectSeconds = 5f;
-
     public GameObject? FailPanel;
     public GameObject? PaintFade;
-    /// <summary>The fail effect shown for the 5 s before the panel.</summary>
+    /// <summary>The end cut-scene object, carrying the <see cref="LevelWinCutSceneManage"/>.</summary>
     public GameObject? LevelEndCutScene;
 
     protected override void OnEnable()
@@ -25,13 +24,11 @@ public sealed class DisableManager : Component
     {
         PlayerManager.PauseGame = false;
         GameConstants.LevelFail = true;
-        if (LevelEndCutScene.IsAlive()) LevelEndCutScene.SetActive(true);
-        Invoke(nameof(LevelFailNow), FailEffectSeconds);
+        if (LevelEndCutScene.IsAlive()) LevelEndCutScene.GetComponent<LevelWinCutSceneManage>()?.ShowFailEffect();
     }
 
     public void LevelFailNow()
     {
-        if (LevelEndCutScene.IsAlive()) LevelEndCutScene.SetActive(false);
         if (FailPanel.IsAlive()) FailPanel.SetActive(true);
         PlayerManager.PauseGame = true;
     }

@@ -35,6 +35,10 @@ public sealed class LevelManager : Component, IMatchRules
     public GameObject? skipmenu;
     public GameObject? JoyStick, RunButton, fpsmain, fpsplayer, hud;
     public GameObject? ShowOffer;
+    /// <summary>The older match's level-complete panel, where its scene places one: the won end opens it instead of the reward dialog.</summary>
+    public GameObject? WinMenu;
+    /// <summary>The older match's fail sequence, where its scene places one: the lost end opens its lose panel instead of the summary.</summary>
+    public DisableManager? FailSequence;
     public int rand, min, randomNumber;
 
     /// <summary>The opponents of the running wave; the body remover lowers it.</summary>
@@ -271,7 +275,7 @@ public sealed class LevelManager : Component, IMatchRules
         playEndCutScene(LevelState.LOSTCUT);
     }
 
-    /// <summary>The skip button in the end cut-scene: on to the reward dialog after a win, the summary after a loss.</summary>
+    /// <summary>The skip button in the end cut-scene: on to the reward dialog after a win, the summary after a loss (the older panels where the scene places them).</summary>
     public void skipCutScene()
     {
         var cuts = Cuts;
@@ -281,13 +285,24 @@ public sealed class LevelManager : Component, IMatchRules
         if (skipmenu.IsAlive()) Destroy(skipmenu);
         cuts?.destoryCutEffect();
         if (state == LevelState.WINCUT) Next();
-        else if (state == LevelState.LOSTCUT && P_InventoryScript.instance?.SummaryMenu is { } summary && summary.IsAlive()) Instantiate(summary);
+        else if (state == LevelState.LOSTCUT) ShowLoss();
     }
 
-    /// <summary>Opens the reward dialog once: a second call while its copy exists does nothing.</summary>
+    void ShowLoss()
+    {
+        if (FailSequence.IsAlive()) FailSequence.LevelFailNow();
+        else if (P_InventoryScript.instance?.SummaryMenu is { } summary && summary.IsAlive()) Instantiate(summary);
+    }
+
+    /// <summary>Opens the reward dialog (the older match's level-complete panel) once: a second call while it is open does nothing.</summary>
     public void Next()
     {
         SummaryOutcome.Win = true;
+        if (WinMenu.IsAlive())
+        {
+            if (!WinMenu.ActiveSelf) WinMenu.SetActive(true);
+            return;
+        }
         var reward = P_InventoryScript.instance?.rewardMenu;
         if (!reward.IsAlive() || GameObject.Find(reward.Name + "(Clone)").IsAlive()) return;
         P_RewardDailogListener.currentState = P_RewardDailogListener.RewardState.COLLECT_COINS;

@@ -13,6 +13,9 @@ public sealed class RemoveBody : Component
     public float startTime;
     public float bodyStayTime = 4f;
     public GameObject? GunPickup;
+    /// <summary>How far above the body a dropped power-up appears, in metres.</summary>
+    public const float DropHeight = 1f;
+
     public GameObject[] PowerupItem = [];
 
     SeededRandom random = new(0xD2_0Bu);
@@ -36,6 +39,6 @@ public sealed class RemoveBody : Component
         rules.noOfEnemies--;
         if (rules.noOfEnemies <= 0) return;
         var item = PowerupItem[random.Range(0, PowerupItem.Length)];
-        if (item.IsAlive()) Instantiate(item, Transform.Position + Vector3.UnitY, Transform.Rotation);
+        if (item.IsAlive()) Instantiate(item, Transform.Position + Vector3.UnitY * DropHeight, Transform.Rotation);
     }
 }

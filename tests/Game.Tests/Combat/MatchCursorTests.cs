@@ -37,4 +37,22 @@ public sealed class MatchCursorTests : IDisposable
         ClickAt(new Vector2(640f, 300f));
         Assert.True(game.World.Input.CursorLocked);
     }
+
+    [Fact]
+    public void Escape_pauses_and_leaves_the_pointer_free_once_the_pause_menu_closes()
+    {
+        game.OpenStoryLevel(1, 2);
+        game.Host.RunSeconds(1f);
+        Assert.True(game.World.Input.CursorLocked);
+        game.Host.Input.Tap(Key.Escape);
+        game.Host.RunFrames(2);
+        Assert.True(PlayerManager.PauseGame);
+        Assert.False(game.World.Input.CursorLocked);
+
+        var resume = Chromabrawl.Game.Tests.FrontEnd.MenuWorld.Find(game.World.FindFirst<P_PauseMenuListener>()!.Transform, "Continue")!.Transform;
+        ClickAt(resume.GetComponent<RectTransform>()!.ScreenRect.Center);
+        game.Host.RunFrames(2);
+        Assert.False(PlayerManager.PauseGame);
+        Assert.False(game.World.Input.CursorLocked);
+    }
 }

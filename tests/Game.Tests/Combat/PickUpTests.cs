@@ -109,4 +109,24 @@ public sealed class PickUpTests : IDisposable
         Assert.Equal("Throw Grenade", Manager.tutorialText!.Value);
         Assert.Equal(1, GameConstants.GetTutoialPref(PickUpHints.Grenade));
     }
+
+    [Theory]
+    [InlineData(true, 1.5f)]
+    [InlineData(false, 2f)]
+    public void A_dropped_pick_up_shows_its_splat_and_halo_for_a_moment_and_the_halo_goes_sooner_once_the_hero_is_near(bool heroNear, float haloFor)
+    {
+        var at = hero.Root.Transform.Position + new Vector3(0f, RemoveBody.DropHeight, heroNear ? 1.5f : 12f);
+        var drop = EngineObject.Instantiate(PickUps.Template(PickUps.Kind.Shield), at, Quaternion.Identity);
+        var halo = drop.Transform.Find("Drop Flash")!.GameObject;
+        var splat = drop.Transform.Find("Drop Splash")!.GameObject;
+        Assert.Contains(splat.GetComponent<MeshRenderer>()!.Material.Color, PelletTemplates.PaintColours);
+        game.Host.RunSeconds(haloFor - 0.1f);
+        Assert.True(halo.IsAlive());
+        game.Host.RunSeconds(0.2f);
+        Assert.False(halo.IsAlive());
+        game.Host.RunSeconds(2.1f - haloFor);
+        Assert.False(splat.IsAlive());
+        // Near is not in: the pick-up itself waits to be taken.
+        Assert.True(drop.IsAlive());
+    }
 }

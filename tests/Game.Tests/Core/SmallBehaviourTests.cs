@@ -105,4 +105,77 @@ public class SmallBehaviourTests : IDisposable
         Assert.True(at.Z != 0f);
         Assert.True(Vector3.Dot(orbit.Transform.Forward, Vector3.Normalize(-at)) > 0.99f);
     }
+
+    [Fact]
+    public void The_clear_sight_ray_switches_off_only_the_hurdles_in_its_reach()
+    {
+        GameObject near = null!, untagged = null!, far = null!;
+        Place<ClearSight>(prop =>
+        {
+            GameObject Piece(string name, float z, string tag)
+            {
+                var piece = new GameObject(name) { Tag = tag };
+                piece.Transform.Position = new Vector3(0f, 0f, z);
+                piece.AddComponent<BoxCollider>();
+                return piece;
+            }
+            near = Piece("Near", 5f, ClearSight.HurdleTag);
+            untagged = Piece("Crate", 8f, Tags.Untagged);
+            far = Piece("Far", 60f, ClearSight.HurdleTag);
+        });
+        game.Host.RunFrames(2);
+        Assert.False(near.ActiveSelf);
+        Assert.True(untagged.ActiveSelf);
+        Assert.True(far.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(20f, 5f, true)]
+    [InlineData(-20f, -5f, false)]
+    public void The_direction_arrow_stays_inside_the_screen_and_points_the_way_to_turn(float x, float z, bool right)
+    {
+        RectTransform pointer = null!;
+        var arrow = Place<TestDirectionArrow>(prop =>
+        {
+            var camera = new GameObject("Camera") { Tag = Tags.MainCamera };
+            camera.AddComponent<Camera>();
+            pointer = UiBuilder.Icon("Pointer", UiBuilder.Canvas("Canvas").Transform, new Vector2(40f, 40f), UiSprites.White).RectTransform;
+        });
+        arrow.pointer = pointer;
+        arrow.canvas = pointer.Transform.Root.GameObject.GetComponent<Canvas>();
+        // Far to the right in front of the camera, or behind it on the left: the arrow points right, then left.
+        arrow.Target = new GameObject("Target");
+        arrow.Target.Transform.Position = new Vector3(x, 0f, z);
+        game.Host.RunFrames(3);
+        var screen = game.World.ScreenSize;
+        var at = pointer.CanvasPosition * arrow.canvas!.ScaleFactor;
+        Assert.Equal(right ? screen.Width - arrow.borderSize : arrow.borderSize, at.X, 1);
+        Assert.InRange(at.Y, arrow.borderSize, screen.Height - arrow.borderSize);
+        float turn = MathX.ToEuler(pointer.Transform.LocalRotation).Z;
+        Assert.Equal(right ? 0f : 180f, MathF.Abs(turn), 1);
+    }
+
+    [Fact]
+    public void The_level_label_shows_the_older_level_plus_two()
+    {
+        GameConstants.LevelClear(6);
+        var label = Place<levelGetter>(prop => prop.AddComponent<Text>()).GetComponent<Text>()!;
+        game.Host.RunFrames(2);
+        Assert.Equal("8", label.Value);
+    }
+
+    [Fact]
+    public void A_self_destroying_splat_takes_a_colour_of_its_list_and_goes_after_its_time()
+    {
+        var material = new Material("Splat", Color.White);
+        Color[] colours = [Color.Red, Color.Green, Color.Blue];
+        var splat = Place<SelfDestroy>();
+        splat.Mat = material;
+        splat.ColorArr = colours;
+        game.Host.RunSeconds(1.9f);
+        Assert.Contains(material.Color, colours);
+        Assert.True(splat.IsAlive());
+        game.Host.RunSeconds(0.2f);
+        Assert.False(splat.IsAlive());
+    }
 }

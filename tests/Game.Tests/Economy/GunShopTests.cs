@@ -122,4 +122,37 @@ public class GunShopTests : IDisposable
         Assert.Equal(0, GunShopCatalogue.Default[0].Price);
         Assert.True(GunShopCatalogue.Default.Count >= 6);
     }
+
+    [Theory]
+    [InlineData(25, true)]
+    [InlineData(24, false)]
+    public void The_pellet_button_sells_30_pellets_for_25_coins_or_says_there_is_not_enough_cash(int coins, bool sold)
+    {
+        var shop = Shop();
+        shop.GameObject.SetActive(true);
+        var seller = new GameObject("Pellet Shop").AddComponent<BulletShopMenuListener>();
+        shop.PalletShopButton = seller.GameObject;
+        seller.GS_manager = shop;
+        seller.NotEnoughCash = new GameObject("Not Enough Cash");
+        seller.NotEnoughCash.SetActive(false);
+        P_GameConstants.updateCoins(coins);
+        int pellets = PlayerProfile.Getbullets();
+        seller.Buybullets();
+        Assert.Equal(sold ? 0 : coins, P_GameConstants.getCoins());
+        Assert.Equal(pellets + (sold ? 30 : 0), PlayerProfile.Getbullets());
+        Assert.Equal(!sold, seller.NotEnoughCash.ActiveSelf);
+        // With pellets unlimited the shop hides its pellet button once it has counted them.
+        Assert.Equal(!sold, seller.GameObject.ActiveSelf);
+        Assert.Equal(sold, game.Analytics.Records.Any(r => r.Name == "Bullets" && Equals(r.Values["Bullets_"], 30)));
+    }
+
+    [Fact]
+    public void The_pellet_badge_hides_itself_whenever_it_is_shown()
+    {
+        var badge = new GameObject("Badge");
+        badge.SetActive(false);
+        badge.AddComponent<BulletsPurchasedHandler>();
+        badge.SetActive(true);
+        Assert.False(badge.ActiveSelf);
+    }
 }

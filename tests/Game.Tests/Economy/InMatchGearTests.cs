@@ -28,13 +28,19 @@ public class InMatchGearTests : IDisposable
     }
 
     [Fact]
-    public void The_gear_button_opens_the_panel_over_the_paused_match_and_close_resumes()
+    public void The_gear_button_opens_the_panel_over_the_paused_match_with_the_counts_held_and_close_resumes()
     {
         var gear = Gear();
+        PlayerProfile.setHelmets(2);
+        PlayerProfile.SetBullets(380);
+        // Something the match adds to the head-up display later (the opponents' strip) must not cover the panel.
+        new GameObject("Added Later", gear.Transform).AddComponent<RectTransform>();
         match.Hud<Button>("Gear Button").OnClick.Invoke();
         match.Game.Host.RunFrames(1);
         Assert.True(gear.BulletsPanel!.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(gear.Transform.ChildCount - 1, gear.BulletsPanel.Transform.GetSiblingIndex());
+        Assert.Equal(("2", "380"), (GameObject.FindWithTag("Helmets")!.GetComponent<Text>()!.Value, GameObject.FindWithTag("Bullets")!.GetComponent<Text>()!.Value));
         gear.TUrnOf();
         match.Game.Host.RunFrames(1);
         Assert.False(gear.BulletsPanel.ActiveSelf);

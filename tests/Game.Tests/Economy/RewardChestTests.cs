@@ -77,18 +77,27 @@ public class RewardChestTests : IDisposable
     }
 
     [Fact]
-    public void The_double_reward_asks_with_its_purpose_and_pays_the_cards_once_more()
+    public void The_double_reward_asks_with_its_purpose_pays_the_cards_once_more_and_only_once()
     {
         var ads = new GameObject("Ads") { Tag = IAdController.Tag }.AddComponent<RecordingAdController>();
         Start(0, 0);
         var chest = Chest();
-        chest.RewardNow();
+        chest.Claim();
         chest.DoubleReward();
         Assert.Equal([P_InventoryScript.RewardedAdsState.DOUBLEPATHREWARD], ads.Requests);
         chest.PayDoubleReward();
         chest.PayDoubleReward();
+        // Twice the row (150 coins, 75 pellets), the unclaimed pellets card included, and the chest closed.
         Assert.Equal((300, 150), Balances());
         Assert.False(chest.DoublePathReward);
+        Assert.False(chest.GameObject.ActiveSelf);
+
+        // A second double asks for no video and pays nothing.
+        chest.GameObject.SetActive(true);
+        chest.DoubleReward();
+        chest.PayDoubleReward();
+        Assert.Single(ads.Requests);
+        Assert.Equal((300, 150), Balances());
     }
 
     [Fact]

@@ -71,11 +71,16 @@ public class ShopPanelTests : IDisposable
     }
 
     [Fact]
-    public void With_unlimited_pellets_the_pellet_buttons_cannot_be_pressed()
+    public void With_unlimited_pellets_the_packs_cannot_be_pressed_but_the_pellets_video_can()
     {
+        var ads = new GameObject("Ads") { Tag = IAdController.Tag }.AddComponent<RecordingAdController>();
         var shop = Open(2);
         Assert.False(shop.PalletsButton!.Interactable);
         Assert.All(shop.packButtons, b => Assert.False(b.Interactable));
+        var video = shop.bullets!.Transform.Find("Video Pack")!.Find(ShopPanel.VideoButtonName)!.GetComponent<Button>()!;
+        Assert.True(video.Interactable);
+        video.OnClick.Invoke();
+        Assert.Equal([P_InventoryScript.RewardedAdsState.PALLETS], ads.Requests);
     }
 
     [Fact]

@@ -163,6 +163,10 @@ public sealed class HeroScreenTests : IDisposable
         Assert.Equal("Insufficient Coins", alert.description!.Value);
         Assert.True(alert.RewardedAdOnInsuficientCoins!.ActiveSelf);
         Assert.False(P_CharacterConstants.isItemUnlocked("1"));
+
+        // The alert covers the screen's header too: its shop button under the alert takes no click.
+        menu.Click(r => r.characterSelectionMenu, "Add Coins");
+        Assert.Null(menu.Open(r => r.shopMenu));
     }
 
     [Fact]

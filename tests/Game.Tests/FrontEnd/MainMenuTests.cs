@@ -69,12 +69,20 @@ public sealed class MainMenuTests : IDisposable
         menu.OpenMenuScene();
         menu.Clock.Advance(TimeSpan.FromSeconds(180));
         menu.Host.RunFrames(1);
-        Main.earningButtonClicked();
+        menu.Click(r => r.mainMenu, "Entry 2/CLAIM 0");
         Assert.Equal(P_RewardDailogListener.RewardState.COLLECT_FREE_COINS, P_RewardDailogListener.currentState);
         Assert.Equal(36, P_RewardDailogListener.AMOUNT);
         Assert.Equal(1, P_GameConstants.firstTimeMainMenuOpened());
-        menu.Host.RunFrames(2);
         Assert.NotNull(menu.Open(r => r.rewardMenu));
+
+        // Paid, the dialog hands over to a new main menu, which shows the one header with the new balance.
+        int coins = P_GameConstants.getCoins();
+        menu.Click(r => r.rewardMenu, "Claim");
+        menu.Host.RunSeconds(4f);
+        Assert.NotNull(menu.Open(r => r.mainMenu));
+        Assert.Equal(coins + 36, P_GameConstants.getCoins());
+        var header = Assert.Single(menu.World.FindAllWithTag(P_HeaderListener.HeaderTag));
+        Assert.Equal((coins + 36).ToString(System.Globalization.CultureInfo.InvariantCulture), header.GetComponent<P_HeaderListener>()!.coinsLabel!.Value);
     }
 
     [Fact]
@@ -107,6 +115,23 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(text, Main.tutorialText!.Value);
         Assert.Same(Main.tutorialPanel.Transform, Main.menuBtns[entry]!.Transform.Parent);
         Assert.Same(Main.menuBtns[entry]!.Transform, Main.greenBox!.Transform.Parent);
+    }
+
+    [Fact]
+    public void The_tour_overlay_covers_the_header_so_its_shop_button_takes_no_click()
+    {
+        Prefs.SetInt("menuTutorial", 0);
+        P_GameConstants.setMenuTutorialButton(0);
+        menu.OpenMenuScene();
+        menu.Host.RunSeconds(1.1f);
+
+        menu.Click(r => r.mainMenu, "Add Coins");
+        Assert.Null(menu.Open(r => r.shopMenu));
+
+        P_GameConstants.setMenuTutorial(1);
+        menu.OpenMenuScene();
+        menu.Click(r => r.mainMenu, "Add Coins");
+        Assert.NotNull(menu.Open(r => r.shopMenu));
     }
 
     [Fact]

@@ -73,10 +73,13 @@ public class OlderMenuTests : IDisposable
         Assert.Equal(!bought, menu.DontHaveEnoughCash!.ActiveSelf);
         Assert.Equal(!bought, modeLock[2].ActiveSelf);
         Assert.False(menu.BuyModeButton!.Interactable);
+        // Short of coins the offer gives way to the notice; bought, it says so for 2.5 s.
+        Assert.Equal(bought, menu.BuyModePopUp.ActiveSelf);
+        Assert.Equal(bought ? MenuManager.UnlockedText : " Unlock King of Arena ", menu.BuyModePopUpText.Value);
         game.Host.RunSeconds(2.4f);
-        Assert.True(menu.BuyModePopUp.ActiveSelf);
+        Assert.Equal(bought, menu.BuyModePopUp.ActiveSelf);
         game.Host.RunSeconds(0.2f);
-        Assert.Equal(!bought, menu.BuyModePopUp.ActiveSelf);
+        Assert.False(menu.BuyModePopUp.ActiveSelf);
     }
 
     [Fact]

@@ -164,6 +164,8 @@ public class OlderPanelTests : IDisposable
         var fail = Hidden("Fail Panel");
         var sequence = new GameObject("Fail Sequence").AddComponent<DisableManager>();
         sequence.FailPanel = fail;
+        sequence.LevelEndCutScene = Hidden("Level End Cut Scene");
+        sequence.LevelEndCutScene.AddComponent<LevelWinCutSceneManage>().DM_Manager = sequence;
 
         sequence.DontBotherSavingMe();
         Assert.True(GameConstants.LevelFail);

@@ -6,7 +6,7 @@ namespace Chromabrawl.Game.Content.Arcade;
 /// The arcade's two animator controllers. The hero's: "Crouch" behind cover (on the trigger "STILL"), "Fire" while the
 /// bool "FIRE" holds (a 0.3 s loop whose "_fire" event is one shot), "Run" (trigger "RUN"), and on "REACTION" the
 /// fall ("REACTION_BLEND" 2) or the cheer (1). The opponent's: "Idle", "Fire" while "FIRE" holds (a 0.5 s loop, one
-/// "_fire" each), "Dead" on "DEAD". State names give the figures their poses. "STILL" is taken only with "FIRE"
+/// "_fire" each), "Dead" on "DEAD". Entering "Crouch" puts the hero's model back on its root (<see cref="ResetPosRotSMB"/>). State names give the figures their poses. "STILL" is taken only with "FIRE"
 /// off and may restart its own state, so it never waits pending and pulls a later firing back into cover.
 /// </summary>
 public static class ArcadeAnimations
@@ -19,7 +19,7 @@ public static class ArcadeAnimations
         var c = new AnimatorController("Arcade Hero")
             .AddFloat("STILL_BLEND").AddFloat("TURN_BLEND").AddFloat("REACTION_BLEND")
             .AddBool("FIRE").AddTrigger("RUN").AddTrigger("COVER").AddTrigger("STILL").AddTrigger("REACTION");
-        var cover = c.AddState("Crouch", 1f, loop: true);
+        var cover = c.AddState("Crouch", 1f, loop: true).AddBehaviour<ResetPosRotSMB>();
         var fireClip = new AnimationClip("Fire", HeroShotPeriod, loop: true).AddEvent(0.12f, "_fire");
         var fire = c.AddState("Fire", fireClip);
         var run = c.AddState("Run", 0.7f, loop: true);

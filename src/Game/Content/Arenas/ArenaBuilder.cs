@@ -85,9 +85,10 @@ public sealed class ArenaBuilder
         Barrel(x + 0.4f, z + 0.85f);
     }
 
-    /// <summary>A waist-high wall, <paramref name="length"/> metres along its local x axis.</summary>
+    /// <summary>A waist-high wall, <paramref name="length"/> metres along its local x axis, in one of the arenas' wall patterns.</summary>
     public void LowWall(float x, float z, float length, float yaw = 0f) =>
-        Shapes.Box(cover, "Low Wall " + ++walls, At(x, z), new Vector3(length, 1.1f, 0.45f), wallLook, yaw);
+        Shapes.Box(cover, "Low Wall " + ++walls, At(x, z), new Vector3(length, 1.1f, 0.45f), wallLook, yaw)
+            .AddComponent<MaterialGetter>().wallmaterials = look.WallTextures;
 
     /// <summary>A ramp rising 1.5 m towards its local +z over 5 m, with the block it leads onto.</summary>
     public void Ramp(float x, float z, float yaw = 0f)

@@ -31,19 +31,20 @@ public static class BonusBox
         image.PreserveAspect = true;
         button.Transform.Find("Label")!.GameObject.SetActive(false);
         button.OnClick.AddListener(box, nameof(DailyChallengeScript.playDailyChallengeButton));
-        EconomyLook.Pulsing(button.GameObject, 0.06f).Enabled = true;
+        MenuLook.Pulsing(button.GameObject, 0.06f).Enabled = true;
         box.dailyChallengeButton = button.GameObject;
 
-        box.remainingTime = EconomyLook.Caption(parent, "Remaining Time", new Vector2(420f, 44f), new Vector2(0f, -120f), "", 30f, Color.White);
+        box.remainingTime = MenuLook.Caption(parent, "Remaining Time", new Vector2(420f, 44f), new Vector2(0f, -120f), "", 30f, Color.White);
     }
 
-    static GameObject RevealRegion(Transform parent)
+    /// <summary>The reveal panel over <paramref name="parent"/>, hidden until the box is opened.</summary>
+    public static GameObject RevealRegion(Transform parent)
     {
-        var shade = UiBuilder.Panel("Reward Panel", parent, Vector2.Zero, EconomyLook.Shade);
+        var shade = UiBuilder.Panel("Reward Panel", parent, Vector2.Zero, MenuLook.Shade);
         shade.RectTransform.Stretch();
         var reveal = shade.GameObject.AddComponent<DailyrewardUiHandler>();
-        var card = UiBuilder.Panel("Card", shade.Transform, new Vector2(520f, 440f), EconomyLook.Panel, 30f);
-        EconomyLook.Caption(card.Transform, "Title", new Vector2(480f, 50f), new Vector2(0f, 170f), "DAILY BONUS", 40f, EconomyLook.Gold);
+        var card = UiBuilder.Panel("Card", shade.Transform, new Vector2(520f, 440f), MenuLook.CardColor, 30f);
+        MenuLook.Caption(card.Transform, "Title", new Vector2(480f, 50f), new Vector2(0f, 170f), "DAILY BONUS", 40f, MenuLook.Gold);
 
         var boxImage = UiBuilder.Icon("Box", card.Transform, new Vector2(220f, 220f), EconomySprites.ClosedBox(256));
         boxImage.RectTransform.AnchoredPosition = new Vector2(0f, 10f);
@@ -56,7 +57,7 @@ public static class BonusBox
         reveal.Helmets = Picture(card.Transform, "Helmets", EconomySprites.Helmet(), "HELMET");
         reveal.Coins = Picture(card.Transform, "Coins", UiSprites.Coin(128), "+50 COINS");
 
-        var ok = UiBuilder.Button("OK", card.Transform, new Vector2(200f, 64f), "OK", EconomyLook.Green);
+        var ok = UiBuilder.Button("OK", card.Transform, new Vector2(200f, 64f), "OK", MenuLook.Green);
         ok.RectTransform.AnchoredPosition = new Vector2(0f, -170f);
         ok.OnClick.AddListener(reveal, nameof(DailyrewardUiHandler.Close));
         shade.GameObject.SetActive(false);
@@ -67,7 +68,7 @@ public static class BonusBox
     {
         var icon = UiBuilder.Icon(name, card, new Vector2(150f, 150f), sprite);
         icon.RectTransform.AnchoredPosition = new Vector2(0f, 20f);
-        EconomyLook.Caption(icon.Transform, "Caption", new Vector2(400f, 44f), new Vector2(0f, -105f), caption, 34f, Color.White);
+        MenuLook.Caption(icon.Transform, "Caption", new Vector2(400f, 44f), new Vector2(0f, -105f), caption, 34f, Color.White);
         icon.GameObject.SetActive(false);
         return icon.GameObject;
     }

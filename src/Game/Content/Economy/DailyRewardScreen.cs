@@ -17,7 +17,7 @@ public static class DailyRewardScreen
 
     public static GameObject CreateTemplate()
     {
-        var canvas = EconomyLook.Screen(TemplateName, MenuLook.ScreenOrder, EconomyLook.Night);
+        var canvas = MenuLook.ScreenTemplate(TemplateName, MenuLook.ScreenOrder, MenuLook.Night);
         var screen = canvas.GameObject.AddComponent<dailyRewards>();
         var marks = canvas.GameObject.AddComponent<dailyRewardsUI>();
 
@@ -29,18 +29,18 @@ public static class DailyRewardScreen
 
     static void TitleRegion(Transform parent, dailyRewards screen)
     {
-        var back = EconomyLook.TitleBar(parent, "DAILY REWARDS");
+        var back = MenuLook.TitleBar(parent, "DAILY REWARDS", new Vector2(0f, -108f));
         back.OnClick.AddListener(screen, nameof(dailyRewards.backButton));
         screen.backbutton = back.GameObject;
-        var note = EconomyLook.Caption(parent, "Note", new Vector2(900f, 34f), Vector2.Zero, "Come back every day: the rewards grow for seven days in a row.", 24f, EconomyLook.Muted);
-        EconomyLook.Place(note.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -112f));
+        var note = MenuLook.Caption(parent, "Note", new Vector2(900f, 34f), Vector2.Zero, "Come back every day: the rewards grow for seven days in a row.", 24f, MenuLook.Muted);
+        MenuLook.Place(note.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -150f));
     }
 
     static void StripRegion(Transform parent, dailyRewards screen, dailyRewardsUI marks)
     {
         int days = dailyRewardsConstants.Days;
-        var strip = UiBuilder.ScrollView("Days", parent, new Vector2(1180f, 420f), horizontal: true, EconomyLook.Panel);
-        EconomyLook.Place(strip.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -10f));
+        var strip = UiBuilder.ScrollView("Days", parent, new Vector2(1180f, 420f), horizontal: true, MenuLook.CardColor);
+        MenuLook.Place(strip.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0f, -30f));
         strip.Content!.SizeDelta = new Vector2(days * (CardWidth + CardGap) + CardGap, 0f);
         screen.scrolRect = strip;
 
@@ -52,15 +52,15 @@ public static class DailyRewardScreen
         for (int day = 1; day <= days; day++)
             DayCard(strip.Content.Transform, day, screen, marks);
 
-        var claim = UiBuilder.Button("Claim Button", strip.Content.Transform, new Vector2(180f, 66f), "CLAIM", EconomyLook.Green);
+        var claim = UiBuilder.Button("Claim Button", strip.Content.Transform, new Vector2(180f, 66f), "CLAIM", MenuLook.Green);
         claim.OnClick.AddListener(screen, nameof(dailyRewards.claim));
         claim.GameObject.SetActive(false);
         screen.claimButton = claim.GameObject;
 
         var hand = UiBuilder.Icon("Tutorial Hand", claim.Transform, new Vector2(50f, 50f), UiSprites.Arrow(ArrowDirection.Left));
-        hand.Color = EconomyLook.Gold;
+        hand.Color = MenuLook.Gold;
         hand.RectTransform.AnchoredPosition = new Vector2(120f, 0f);
-        EconomyLook.Pulsing(hand.GameObject, 0.2f).Enabled = true;
+        MenuLook.Pulsing(hand.GameObject, 0.2f).Enabled = true;
         hand.GameObject.SetActive(false);
         screen.handTutorial = hand.GameObject;
     }
@@ -68,34 +68,34 @@ public static class DailyRewardScreen
     static void DayCard(Transform content, int day, dailyRewards screen, dailyRewardsUI marks)
     {
         bool coins = dailyRewardsConstants.PaysCoins(day);
-        var card = UiBuilder.Panel("Day " + day, content, new Vector2(CardWidth, 360f), day == dailyRewardsConstants.Days ? EconomyLook.Orange.WithAlpha(0.85f) : EconomyLook.Card, 26f);
+        var card = UiBuilder.Panel("Day " + day, content, new Vector2(CardWidth, 360f), day == dailyRewardsConstants.Days ? MenuLook.Orange.WithAlpha(0.85f) : MenuLook.CardLight, 26f);
         card.RectTransform.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
         card.RectTransform.AnchoredPosition = new Vector2(CardGap + CardWidth / 2f + (day - 1) * (CardWidth + CardGap), 0f);
-        screen.days[day - 1] = EconomyLook.Pulsing(card.GameObject, 0.05f);
+        screen.days[day - 1] = MenuLook.Pulsing(card.GameObject, 0.05f);
 
-        EconomyLook.Caption(card.Transform, "Day", new Vector2(CardWidth, 44f), new Vector2(0f, 140f), "DAY " + day, 34f, Color.White);
+        MenuLook.Caption(card.Transform, "Day", new Vector2(CardWidth, 44f), new Vector2(0f, 140f), "DAY " + day, 34f, Color.White);
         var icon = UiBuilder.Icon("Reward Image", card.Transform, new Vector2(120f, 120f), coins ? UiSprites.Coin(128) : UiSprites.Pellet(128));
         icon.RectTransform.AnchoredPosition = new Vector2(0f, 40f);
         screen.rewardImages[day - 1] = icon.GameObject;
 
-        var amount = EconomyLook.Caption(card.Transform, "Amount", new Vector2(CardWidth, 40f), marks.restingAmount,
-            dailyRewardsConstants.Amount(day) + (coins ? " COINS" : " PELLETS"), 28f, EconomyLook.Gold);
+        var amount = MenuLook.Caption(card.Transform, "Amount", new Vector2(CardWidth, 40f), marks.restingAmount,
+            dailyRewardsConstants.Amount(day) + (coins ? " COINS" : " PELLETS"), 28f, MenuLook.Gold);
         marks.rewardAmount[day - 1] = amount;
 
-        var claimed = UiBuilder.Panel("Claimed", card.Transform, Vector2.Zero, EconomyLook.Green.WithAlpha(0.55f), 26f);
+        var claimed = UiBuilder.Panel("Claimed", card.Transform, Vector2.Zero, MenuLook.Green.WithAlpha(0.55f), 26f);
         claimed.RectTransform.Stretch();
         claimed.RaycastTarget = false;
-        EconomyLook.Caption(claimed.Transform, "Label", new Vector2(CardWidth, 44f), new Vector2(0f, -150f), "CLAIMED", 30f, Color.White);
+        MenuLook.Caption(claimed.Transform, "Label", new Vector2(CardWidth, 44f), new Vector2(0f, -150f), "CLAIMED", 30f, Color.White);
         var tick = UiBuilder.Icon("Star", claimed.Transform, new Vector2(64f, 64f), UiSprites.Star());
         tick.RectTransform.AnchoredPosition = new Vector2(0f, 40f);
         claimed.GameObject.SetActive(false);
         marks.claimImages[day - 1] = claimed.GameObject;
 
-        var locked = UiBuilder.Panel("Locked", card.Transform, Vector2.Zero, EconomyLook.Ink.WithAlpha(0.6f), 26f);
+        var locked = UiBuilder.Panel("Locked", card.Transform, Vector2.Zero, MenuLook.Ink.WithAlpha(0.6f), 26f);
         locked.RectTransform.Stretch();
         locked.RaycastTarget = false;
         var padlock = UiBuilder.Icon("Lock", locked.Transform, new Vector2(56f, 56f), UiSprites.Lock());
-        padlock.Color = EconomyLook.Muted;
+        padlock.Color = MenuLook.Muted;
         padlock.RectTransform.AnchoredPosition = new Vector2(0f, -150f);
         locked.GameObject.SetActive(false);
         marks.notAvailableImages[day - 1] = locked.GameObject;
@@ -104,7 +104,7 @@ public static class DailyRewardScreen
     static void CountDownRegion(Transform parent, dailyRewards screen)
     {
         var countDown = UiBuilder.Label("Next Reward In", parent, new Vector2(700f, 50f), "", 34f, Color.White);
-        EconomyLook.Place(countDown.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 70f));
+        MenuLook.Place(countDown.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 70f));
         countDown.RaycastTarget = false;
         screen.nextRewardIn = countDown;
     }

@@ -62,12 +62,9 @@ public static class EconomySprites
     });
 
     /// <summary>A wide button face with round ends, in one colour.</summary>
-    public static Texture2D Pill(Color color) => UiSprites.Shape("economy-pill-" + color.R8 + "-" + color.G8 + "-" + color.B8, 128, (x, y) =>
-    {
-        // A 3:1 pill drawn in a square texture, stretched by the button to its own shape.
-        float dx = MathF.Max(MathF.Abs(x) - 0.7f, 0f) / 0.3f;
-        return dx * dx + y * y <= 1f ? color : Color.Clear;
-    });
+    public static Texture2D Pill(Color color) =>
+        // Drawn 3:1 at about the size it is shown, so its round ends stay smooth when the button stretches it.
+        MenuLook.Recolored(UiSprites.RoundedPanel(384, 128, 64), color, "economy-pill-" + color.R8 + "-" + color.G8 + "-" + color.B8);
 
     static Texture2D Get(string kind, int size, Func<float, float, Color> shade) => UiSprites.Shape("economy-" + kind, size, shade);
 }

@@ -25,8 +25,8 @@ public static class FortuneWheelScreen
 
     public static GameObject CreateTemplate()
     {
-        var canvas = EconomyLook.Screen(TemplateName, MenuLook.ScreenOrder, EconomyLook.Night);
-        var panel = EconomyLook.AnimatedPanel("Container", canvas.Transform, new Vector2(1240f, 690f), EconomyLook.Night, out var animator);
+        var canvas = MenuLook.ScreenTemplate(TemplateName, MenuLook.ScreenOrder, MenuLook.Night);
+        var panel = MenuLook.AnimatedPanel("Container", canvas.Transform, new Vector2(1240f, 690f), MenuLook.Night, out var animator);
         var wheel = canvas.GameObject.AddComponent<FortuneWheelManager>();
         wheel.container = animator;
         wheel.rewardAmounts = (int[])Amounts.Clone();
@@ -39,23 +39,23 @@ public static class FortuneWheelScreen
 
     static void TitleRegion(Transform parent, FortuneWheelManager wheel)
     {
-        var back = EconomyLook.TitleBar(parent, "LUCKY WHEEL");
+        var back = MenuLook.TitleBar(parent, "LUCKY WHEEL", new Vector2(330f, -130f));
         back.OnClick.AddListener(wheel, nameof(FortuneWheelManager.backBtnClicked));
         wheel.backBtn = back.GameObject;
 
-        var coins = UiBuilder.Panel("Coins", parent, new Vector2(220f, 64f), EconomyLook.Panel, 32f);
-        EconomyLook.Place(coins.RectTransform, new Vector2(1f, 1f), new Vector2(-140f, -52f));
+        var coins = UiBuilder.Panel("Coins", parent, new Vector2(220f, 64f), MenuLook.CardColor, 32f);
+        MenuLook.Place(coins.RectTransform, new Vector2(1f, 1f), new Vector2(-140f, -52f));
         var coin = UiBuilder.Icon("Coin", coins.Transform, new Vector2(48f, 48f), UiSprites.Coin());
         coin.RectTransform.AnchoredPosition = new Vector2(-75f, 0f);
-        var amount = EconomyLook.Caption(coins.Transform, "Current Coins", new Vector2(140f, 50f), new Vector2(25f, 0f), "0", 32f, Color.White);
+        var amount = MenuLook.Caption(coins.Transform, "Current Coins", new Vector2(140f, 50f), new Vector2(25f, 0f), "0", 32f, Color.White);
         wheel.CurrentCoinsText = amount;
     }
 
     static void WheelRegion(Transform parent, FortuneWheelManager wheel)
     {
         var rim = UiBuilder.Icon("Rim", parent, new Vector2(WheelSize + 36f, WheelSize + 36f), UiSprites.Circle(256));
-        rim.Color = EconomyLook.Ink;
-        EconomyLook.Place(rim.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(-190f, -40f));
+        rim.Color = MenuLook.Ink;
+        MenuLook.Place(rim.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(-190f, -40f));
 
         var circle = UiBuilder.Element("Circle", rim.Transform, new Vector2(WheelSize, WheelSize));
         wheel.Circle = circle.GameObject;
@@ -71,23 +71,23 @@ public static class FortuneWheelScreen
             var slot = UiBuilder.Stretched("Stud Arm " + i, circle.Transform);
             slot.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (i * 30f + 15f) * MathX.Deg2Rad);
             var stud = UiBuilder.Icon("Stud", slot.Transform, new Vector2(16f, 16f), UiSprites.Circle());
-            stud.Color = EconomyLook.Paper;
+            stud.Color = MenuLook.Paper;
             stud.RectTransform.AnchoredPosition = new Vector2(0f, WheelSize / 2f + 2f);
         }
 
         var hub = UiBuilder.Icon("Hub", rim.Transform, new Vector2(96f, 96f), UiSprites.Circle(128));
-        hub.Color = EconomyLook.Paper;
+        hub.Color = MenuLook.Paper;
         UiBuilder.Icon("Star", hub.Transform, new Vector2(60f, 60f), UiSprites.Star());
         wheel.spawnPosition = hub.GameObject;
 
         var pointer = UiBuilder.Icon("Pointer", rim.Transform, new Vector2(64f, 64f), UiSprites.Arrow(ArrowDirection.Down));
-        pointer.Color = EconomyLook.Red;
+        pointer.Color = MenuLook.Red;
         pointer.RectTransform.AnchoredPosition = new Vector2(0f, WheelSize / 2f + 24f);
 
         var finger = UiBuilder.Icon("Tutorial Finger", parent, new Vector2(60f, 60f), UiSprites.Arrow(ArrowDirection.Right));
-        finger.Color = EconomyLook.Gold;
-        EconomyLook.Place(finger.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(185f, -150f));
-        EconomyLook.Pulsing(finger.GameObject, 0.2f).Enabled = true;
+        finger.Color = MenuLook.Gold;
+        MenuLook.Place(finger.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(185f, -150f));
+        MenuLook.Pulsing(finger.GameObject, 0.2f).Enabled = true;
         finger.GameObject.SetActive(false);
         wheel.tutrialFinger = finger.GameObject;
     }
@@ -126,39 +126,39 @@ public static class FortuneWheelScreen
             WheelPrize.Pellets => UiSprites.Pellet(128),
             _ => EconomySprites.SpinToken(),
         };
-        var label = EconomyLook.Caption(arm.Transform, "Reward Label", new Vector2(110f, 40f), new Vector2(0f, WheelSize * 0.23f), "", 30f, Color.White);
+        var label = MenuLook.Caption(arm.Transform, "Reward Label", new Vector2(110f, 40f), new Vector2(0f, WheelSize * 0.23f), "", 30f, Color.White);
         wheel.rewardLabels[index] = label;
     }
 
     static void SpinRegion(Transform parent, FortuneWheelManager wheel)
     {
-        var side = UiBuilder.Panel("Spin Panel", parent, new Vector2(440f, 440f), EconomyLook.Panel, 30f);
-        EconomyLook.Place(side.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(330f, -40f));
+        var side = UiBuilder.Panel("Spin Panel", parent, new Vector2(440f, 440f), MenuLook.CardColor, 30f);
+        MenuLook.Place(side.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(330f, -40f));
 
         var token = UiBuilder.Icon("Spin Icon", side.Transform, new Vector2(64f, 64f), EconomySprites.SpinToken());
         token.RectTransform.AnchoredPosition = new Vector2(0f, 160f);
-        var spins = EconomyLook.Caption(side.Transform, "Available Spins", new Vector2(420f, 50f), new Vector2(0f, 95f), "", 30f, EconomyLook.Gold);
+        var spins = MenuLook.Caption(side.Transform, "Available Spins", new Vector2(420f, 50f), new Vector2(0f, 95f), "", 30f, MenuLook.Gold);
         spins.GameObject.Tag = "SPIN";
         wheel.availableSpins = spins;
 
-        var next = EconomyLook.Caption(side.Transform, "Next Spin Text", new Vector2(400f, 40f), new Vector2(0f, 35f), "NEXT FREE SPIN", 26f, EconomyLook.Muted);
+        var next = MenuLook.Caption(side.Transform, "Next Spin Text", new Vector2(400f, 40f), new Vector2(0f, 35f), "NEXT FREE SPIN", 26f, MenuLook.Muted);
         wheel.nextSpinText = next.GameObject;
 
         var spin = UiBuilder.Button("Spin Button", side.Transform, new Vector2(320f, 96f), "", Color.White);
         spin.RectTransform.AnchoredPosition = new Vector2(0f, -50f);
         var spinImage = spin.GetComponent<Image>()!;
-        spinImage.Sprite = EconomySprites.Pill(EconomyLook.Green);
+        spinImage.Sprite = EconomySprites.Pill(MenuLook.Green);
         wheel.spinAvailable = spinImage.Sprite;
-        wheel.timeRemaining = EconomySprites.Pill(EconomyLook.Card);
+        wheel.timeRemaining = EconomySprites.Pill(MenuLook.CardLight);
         var caption = spin.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
         caption.FontSize = caption.MaxSize = 38f;
         wheel.remainingTime = caption;
         spin.OnClick.AddListener(wheel, nameof(FortuneWheelManager.TurnWheel));
         wheel.TurnButton = spin;
         wheel.turnButton = spin.GameObject;
-        wheel.spinBtn = EconomyLook.Pulsing(spin.GameObject, 0.06f);
+        wheel.spinBtn = MenuLook.Pulsing(spin.GameObject, 0.06f);
 
-        var video = UiBuilder.Button("Video Button", side.Transform, new Vector2(320f, 80f), "WATCH VIDEO: +1 SPIN", EconomyLook.Orange);
+        var video = UiBuilder.Button("Video Button", side.Transform, new Vector2(320f, 80f), "WATCH VIDEO: +1 SPIN", MenuLook.Orange);
         video.RectTransform.AnchoredPosition = new Vector2(0f, -160f);
         video.OnClick.AddListener(wheel, nameof(FortuneWheelManager.videoAd));
         video.GameObject.SetActive(false);

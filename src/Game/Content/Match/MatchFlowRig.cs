@@ -98,6 +98,16 @@ public static class MatchFlowRig
         icon.RectTransform.AnchoredPosition = new Vector2(-110f, 6f);
         icon.GameObject.SetActive(false);
         flag.FlagSprite = icon.GameObject;
+        // While the hint asks for the flag, an arrow at the screen's edge points to where it stands.
+        var arrow = UiBuilder.Icon("Flag Arrow", hint.Transform, new Vector2(64f, 64f), UiSprites.Arrow(ArrowDirection.Right));
+        arrow.Color = Screens.ScreenLook.Gold;
+        arrow.RaycastTarget = false;
+        // Over the flag icon until its first frame moves it.
+        arrow.RectTransform.AnchoredPosition = icon.RectTransform.AnchoredPosition;
+        var pointer = hint.GameObject.AddComponent<TestDirectionArrow>();
+        pointer.pointer = arrow.RectTransform;
+        pointer.canvas = canvas.GameObject.GetComponent<Canvas>();
+        pointer.Target = World.Current.FindFirst<Level>()?.flagPosition;
         hint.GameObject.SetActive(false);
         flag.ToutorialBg = hint.GameObject;
         return holder;

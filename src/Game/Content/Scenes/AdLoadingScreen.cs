@@ -16,18 +16,18 @@ public static class AdLoadingScreen
 
         var canvas = UiBuilder.Canvas("Loading Canvas", sortOrder: 20, parent: loader.Transform);
         canvas.GameObject.AddComponent<CursorLock>().Locked = false;
-        StartupLook.Backdrop(canvas.Transform);
-        StartupLook.SmallTitle(canvas.Transform);
-        for (int i = 0; i < StartupLook.PaintColours.Length; i++)
+        MenuLook.SoftBackdrop(canvas.Transform);
+        MenuLook.SmallTitle(canvas.Transform);
+        for (int i = 0; i < MenuLook.PaintColours.Length; i++)
         {
             var drop = UiBuilder.Icon("Drop " + i, canvas.Transform, new Vector2(70f, 70f), UiSprites.Circle(64));
-            drop.Color = StartupLook.PaintColours[i];
+            drop.Color = MenuLook.PaintColours[i];
             drop.RectTransform.AnchoredPosition = new Vector2((i - 2) * 110f, 0f);
             // The drops swell one after another, so the screen shows it is busy.
             Tween.ScaleTo(drop.GameObject, Tween.Args("x", 1.35f, "y", 1.35f, "time", 0.45f, "delay", i * 0.15f,
                 "easetype", EaseType.EaseInOutSine, "looptype", LoopType.PingPong, "ignoretimescale", true));
         }
-        var description = UiBuilder.Label("Description", canvas.Transform, new Vector2(900f, 56f), "Fetching data...", 34f, StartupLook.Muted);
+        var description = UiBuilder.Label("Description", canvas.Transform, new Vector2(900f, 56f), "Fetching data...", 34f, MenuLook.Muted);
         description.RectTransform.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         description.RectTransform.AnchoredPosition = new Vector2(0f, 110f);
 

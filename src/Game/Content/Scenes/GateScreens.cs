@@ -30,9 +30,9 @@ public static class GateScreens
     static GameObject LoadingMenu(Transform parent)
     {
         var menu = UiBuilder.Stretched("LoadingMenu", parent);
-        StartupLook.Backdrop(menu.Transform);
-        StartupLook.SmallTitle(menu.Transform);
-        var status = UiBuilder.Label("Status", menu.Transform, new Vector2(900f, 50f), "Connecting...", 32f, StartupLook.Muted);
+        MenuLook.SoftBackdrop(menu.Transform);
+        MenuLook.SmallTitle(menu.Transform);
+        var status = UiBuilder.Label("Status", menu.Transform, new Vector2(900f, 50f), "Connecting...", 32f, MenuLook.Muted);
         status.RectTransform.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         status.RectTransform.AnchoredPosition = new Vector2(0f, 110f);
         return menu.GameObject;
@@ -41,20 +41,20 @@ public static class GateScreens
     static GameObject Popup(Transform parent, InternetCheckListiner gate)
     {
         var popup = UiBuilder.Stretched("InternetPopup", parent);
-        StartupLook.Backdrop(popup.Transform);
+        MenuLook.SoftBackdrop(popup.Transform);
         var dim = UiBuilder.Panel("Dim", popup.Transform, Vector2.Zero, new Color(0f, 0f, 0f, 0.45f));
         dim.RectTransform.Stretch();
 
-        var box = UiBuilder.Panel("Box", popup.Transform, new Vector2(680f, 380f), StartupLook.Paper, 32f);
-        var title = UiBuilder.Label("Heading", box.Transform, new Vector2(620f, 70f), "No Internet Connection", 44f, StartupLook.Ink);
+        var box = UiBuilder.Panel("Box", popup.Transform, new Vector2(680f, 380f), MenuLook.Paper, 32f);
+        var title = UiBuilder.Label("Heading", box.Transform, new Vector2(620f, 70f), "No Internet Connection", 44f, MenuLook.Ink);
         title.RectTransform.AnchoredPosition = new Vector2(0f, 120f);
         var message = UiBuilder.Label("Message", box.Transform, new Vector2(600f, 100f),
-            "The game could not reach its services. Check your connection and try again.", 28f, StartupLook.Night);
+            "The game could not reach its services. Check your connection and try again.", 28f, MenuLook.Deep);
         message.RectTransform.AnchoredPosition = new Vector2(0f, 25f);
 
-        var retry = UiBuilder.Button("Retry", box.Transform, new Vector2(240f, 80f), "RETRY", StartupLook.Lime, gate.refresh);
+        var retry = UiBuilder.Button("Retry", box.Transform, new Vector2(240f, 80f), "RETRY", MenuLook.Green, gate.refresh);
         retry.RectTransform.AnchoredPosition = new Vector2(-140f, -110f);
-        var quit = UiBuilder.Button("Quit", box.Transform, new Vector2(240f, 80f), "QUIT", StartupLook.Pink, gate.exitGame);
+        var quit = UiBuilder.Button("Quit", box.Transform, new Vector2(240f, 80f), "QUIT", MenuLook.Pink, gate.exitGame);
         quit.RectTransform.AnchoredPosition = new Vector2(140f, -110f);
         popup.GameObject.SetActive(false);
         return popup.GameObject;

@@ -69,8 +69,18 @@ public static class IntroScene
             ProceduralTextures.Stripes(64, 8, Color.FromHex("#2F8CFF"), Color.FromHex("#FF3B5C")),
             ProceduralTextures.Stripes(64, 8, Color.FromHex("#FF3B5C"), Color.FromHex("#FFB000")),
         ];
+        // The barrels along the field wear one of three painted wraps each.
+        Texture2D[] wraps =
+        [
+            ProceduralTextures.Stripes(32, 4, Color.FromHex("#2F8CFF"), Color.White),
+            ProceduralTextures.Stripes(32, 4, Color.FromHex("#FFB000"), Color.FromHex("#E0202F")),
+            ProceduralTextures.Checker(32, 4, Color.FromHex("#5DBB4A"), Color.FromHex("#FFFFFF")),
+        ];
         for (int i = 0; i < 8; i++)
-            Shapes.Box(null, "Barrel " + i, new Vector3(-14f + i * 4f, 0.6f, 10f + (i % 2) * 2f), new Vector3(1f, 1.2f, 1f), Paint("Barrel", i % 2 == 0 ? "#2F8CFF" : "#FFB000"));
+        {
+            var barrel = Shapes.Box(null, "Barrel " + i, new Vector3(-14f + i * 4f, 0.6f, 10f + (i % 2) * 2f), new Vector3(1f, 1.2f, 1f), Paint("Barrel", "#FFFFFF"));
+            barrel.AddComponent<TextureChanger>().NewMaterials = wraps;
+        }
 
         manager.StartingPlayerIntroPoint = Marker("Heroes View", new Vector3(0f, 2.2f, -5f), new Vector3(0f, 1.2f, 2f));
         manager.PlayerGatheringPoint = Marker("Gathering View", new Vector3(6f, 4f, -6f), new Vector3(0f, 1f, 3f));
@@ -108,6 +118,16 @@ public static class IntroScene
         walk.Player1 = hero1.Transform;
         walk.Player2 = hero2.Transform;
         walk.Enabled = false;
+        // Two chicks run rings round the rooster wherever it walks.
+        for (int c = 0; c < 2; c++)
+        {
+            var chick = Shapes.Group(rooster.Transform, "Chick " + c, new Vector3(c == 0 ? 1f : -1f, 0f, 0f));
+            Shapes.Box(chick.Transform, "Body", new Vector3(0f, 0.1f, 0f), new Vector3(0.22f, 0.2f, 0.26f), Paint("Chick", "#FFE066"));
+            Shapes.Box(chick.Transform, "Beak", new Vector3(0f, 0.2f, 0.14f), new Vector3(0.06f, 0.05f, 0.06f), Paint("Beak", "#FF7A3D"));
+            var run = chick.AddComponent<RotateAroundObject>();
+            run.target = rooster;
+            run.speed = 120f;
+        }
         rooster.SetActive(false);
         manager.Mr_Chiks = rooster;
 

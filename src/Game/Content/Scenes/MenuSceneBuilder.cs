@@ -22,7 +22,10 @@ public static class MenuSceneBuilder
         view.FieldOfView = 34f;
         view.ClearColor = MenuLook.Night;
         camera.Transform.Position = HeroScreen.TurntablePosition + new Vector3(0f, 1.5f, -7.2f);
-        camera.Transform.LookAt(HeroScreen.TurntablePosition + new Vector3(0f, 0.85f, 0f));
+        // The camera keeps its eye on the hero standing on the hero screen's turntable.
+        var hero = new GameObject("Hero Look Point");
+        hero.Transform.Position = HeroScreen.TurntablePosition + new Vector3(0f, 0.85f, 0f);
+        camera.AddComponent<lockCam>().Soldier = hero;
 
         var sun = new GameObject("Directional Light");
         sun.AddComponent<Light>().Intensity = 1.1f;

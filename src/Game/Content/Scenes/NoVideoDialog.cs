@@ -16,12 +16,12 @@ public static class NoVideoDialog
         var dialog = canvas.GameObject.AddComponent<NoVideoAlertDialogManager>();
         var dim = UiBuilder.Panel("Dim", canvas.Transform, Vector2.Zero, new Color(0f, 0f, 0f, 0.55f));
         dim.RectTransform.Stretch();
-        var box = UiBuilder.Panel("Box", canvas.Transform, new Vector2(620f, 320f), StartupLook.Paper, 30f);
-        var heading = UiBuilder.Label("Heading", box.Transform, new Vector2(560f, 60f), "No Video", 42f, StartupLook.Ink);
+        var box = UiBuilder.Panel("Box", canvas.Transform, new Vector2(620f, 320f), MenuLook.Paper, 30f);
+        var heading = UiBuilder.Label("Heading", box.Transform, new Vector2(560f, 60f), "No Video", 42f, MenuLook.Ink);
         heading.RectTransform.AnchoredPosition = new Vector2(0f, 100f);
-        dialog.description = UiBuilder.Label("Description", box.Transform, new Vector2(540f, 100f), Message, 28f, StartupLook.Night);
+        dialog.description = UiBuilder.Label("Description", box.Transform, new Vector2(540f, 100f), Message, 28f, MenuLook.Deep);
         dialog.description.RectTransform.AnchoredPosition = new Vector2(0f, 10f);
-        var ok = UiBuilder.Button("OK", box.Transform, new Vector2(200f, 74f), "OK", StartupLook.Sky, dialog.okButtonClicked);
+        var ok = UiBuilder.Button("OK", box.Transform, new Vector2(200f, 74f), "OK", MenuLook.Blue, dialog.okButtonClicked);
         ok.RectTransform.AnchoredPosition = new Vector2(0f, -100f);
         return canvas.GameObject;
     }

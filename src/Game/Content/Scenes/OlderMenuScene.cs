@@ -6,7 +6,7 @@ namespace Chromabrawl.Game.Content.Scenes;
 
 /// <summary>
 /// "OlderMenu", the older menu of one scene: the main-menu panel, the gun shop with its variants and the paint
-/// colours, the hero grid, the mode carousel with its locks and 200-coin offer, the level selection, the settings
+/// colours, the hero grid, the mode carousel with its locks and 200-coin offer, the level selection with the bonus level, the settings
 /// widget and the loading panel, every button routed through <see cref="MenuManager"/>. Matches start in the
 /// older match scenes by number.
 /// </summary>
@@ -44,11 +44,11 @@ public static class OlderMenuScene
         BuyModePopUp(root, menu);
         menu.DontHaveEnoughCash = Notice(root, "Not Enough Cash", "You need 200 coins to unlock this mode.");
         menu.Loading = Loading(root);
-        if (P_InventoryScript.mInstance?.settingsMenu is { } settings)
-        {
-            menu.SettingsWidget = Component.Instantiate(settings);
-            menu.SettingsWidget.SetActive(false);
-        }
+        // Its own simple settings panel: the story settings screen would hold a pause and reopen a match's pause menu here.
+        var settings = new GameObject("Settings Widget");
+        settings.SetActive(false);
+        settings.AddComponent<PanelOpener>().panel = SettingsPanel.Create();
+        menu.SettingsWidget = settings;
         menu.GunShop.SetActive(false);
         canvas.GameObject.SetActive(true);
     }
@@ -107,7 +107,15 @@ public static class OlderMenuScene
         manager.RateUsButton = rate.GameObject;
         var more = MenuLook.Button("More Games", panel.Transform, new Vector2(170f, 64f), "MORE", MenuLook.Pink, menu, nameof(MenuManager.Btn_Control), "More1");
         more.RectTransform.AnchoredPosition = new Vector2(255f, -250f);
+        // The promoted games are online pages: offline the button stays away.
+        more.GameObject.AddComponent<CheckIfInternet>();
         manager.MoreGameButton = more.GameObject;
+        var level = MenuLook.Card("Level", panel.Transform, new Vector2(200f, 64f), MenuLook.Deep, 32f);
+        MenuLook.Place(level.RectTransform, new Vector2(0f, 1f), new Vector2(130f, -50f));
+        MenuLook.Label("Caption", level.Transform, new Vector2(100f, 50f), "LEVEL", 26f, MenuLook.Muted).RectTransform.AnchoredPosition = new Vector2(-35f, 0f);
+        var number = MenuLook.Label("Number", level.Transform, new Vector2(70f, 50f), "", 34f, MenuLook.Gold);
+        number.RectTransform.AnchoredPosition = new Vector2(55f, 0f);
+        number.GameObject.AddComponent<levelGetter>();
         manager.NewArrivalPanel = Notice(panel.Transform, "New Arrival", "New guns and colours wait in the gun shop!");
         panel.GameObject.SetActive(true);
         return panel.GameObject;
@@ -171,9 +179,6 @@ public static class OlderMenuScene
                 look.RectTransform.AnchoredPosition = new Vector2(0f, 5f);
                 look.GameObject.SetActive(false);
                 shop.GunVarientShow[v] = look.GameObject;
-                var (caution, cautionText) = NoticeWithText(panel.Transform, "Locked", "");
-                shop.CatuioinPopUps[v] = caution;
-                shop.cautionPopUptext[v] = cautionText;
             }
         }
 
@@ -230,9 +235,49 @@ public static class OlderMenuScene
         var back = MenuLook.BackButton(panel.Transform, menu, nameof(MenuManager.Btn_Control));
         back.OnClick.RemoveAllListeners();
         MenuLook.Bind(back, menu, nameof(MenuManager.Btn_Control), "GunShopBack");
+        Guide(panel.Transform, next.GameObject, back.GameObject, buy.GameObject, stats.GameObject);
+        // The pop-ups come last, so they cover everything else in the shop.
+        PelletButton(stats.Transform, panel.Transform, shop);
         shop.InsufficientCoins = Notice(panel.Transform, "Insufficient Coins", "Not enough coins for this.");
         (shop.unlockParentAlert, shop.UnlockParentAlertText) = NoticeWithText(panel.Transform, "Unlock Gun First", "");
+        for (int v = 0; v < variants; v++)
+            (shop.CatuioinPopUps[v], shop.cautionPopUptext[v]) = NoticeWithText(panel.Transform, "Locked", "");
         return shop;
+    }
+
+    /// <summary>
+    /// The pellet pack beside the pellet count (30 pellets for 25 coins) and the badge that would greet a purchase;
+    /// with pellets unlimited the shop hides the button and the badge hides itself.
+    /// </summary>
+    static void PelletButton(Transform stats, Transform panel, GunShop shop)
+    {
+        var pack = UiBuilder.Button("Pellet Shop", stats, new Vector2(120f, 40f), "+30", MenuLook.Green);
+        pack.RectTransform.AnchoredPosition = new Vector2(320f, -20f);
+        var seller = pack.GameObject.AddComponent<BulletShopMenuListener>();
+        seller.GS_manager = shop;
+        seller.NotEnoughCash = Notice(panel, "Not Enough Cash", "You need 25 coins for 30 pellets.");
+        MenuLook.Bind(pack, seller, nameof(BulletShopMenuListener.Buybullets));
+        shop.PalletShopButton = pack.GameObject;
+        var badge = MenuLook.Label("Pellets Bought", stats, new Vector2(120f, 30f), "+30", 22f, MenuLook.Green);
+        badge.RectTransform.AnchoredPosition = new Vector2(320f, 18f);
+        badge.GameObject.AddComponent<BulletsPurchasedHandler>();
+    }
+
+    /// <summary>The first visit's guide: only BUY shows until GOT IT brings back the way on and out.</summary>
+    static void Guide(Transform panel, GameObject next, GameObject back, GameObject buy, GameObject bar)
+    {
+        var card = MenuLook.Card("Gun Shop Guide", panel, new Vector2(620f, 150f), MenuLook.Deep);
+        MenuLook.Place(card.RectTransform, new Vector2(0.5f, 0f), new Vector2(180f, 95f));
+        MenuLook.Label("Text", card.Transform, new Vector2(400f, 110f), "Your first gun is free!\nTap a gun to look at it, BUY to own it.", 24f, Color.White, TextAnchor.MiddleLeft)
+            .RectTransform.AnchoredPosition = new Vector2(-90f, 0f);
+        var guide = card.GameObject.AddComponent<GunToutorialManager>();
+        guide.nextButton = next;
+        guide.BackButton = back;
+        guide.BuyButton = buy;
+        guide.BarItems = bar;
+        var done = MenuLook.Button("Got It", card.Transform, new Vector2(170f, 64f), "GOT IT", MenuLook.Orange, guide, nameof(GunToutorialManager.FinishToutorial));
+        done.RectTransform.AnchoredPosition = new Vector2(200f, 0f);
+        done.OnClick.AddListener(() => card.GameObject.SetActive(false));
     }
 
     static void ColourPicker(Transform parent)
@@ -329,7 +374,7 @@ public static class OlderMenuScene
         for (int n = 0; n < ModeNames.Length; n++)
         {
             var b = MenuLook.Button("Mode " + n, row.Transform, new Vector2(300f, 220f), ModeNames[n], PelletTemplates.PaintColours[n % PelletTemplates.PaintColours.Length], menu, nameof(MenuManager.Selectedmode), n);
-            b.RectTransform.AnchoredPosition = new Vector2(n * 340f, 0f);
+            b.RectTransform.AnchoredPosition = new Vector2(n == 0 ? 0f : (n + 1) * carousel.difference, 0f);
             if (n is > 0 and < 5)
             {
                 var lockMark = MenuLook.Label("Lock", b.Transform, new Vector2(200f, 36f), "LOCKED  200", 24f, MenuLook.Ink);
@@ -343,8 +388,9 @@ public static class OlderMenuScene
         previous.RectTransform.AnchoredPosition = new Vector2(-560f, 0f);
         var next = MenuLook.Button("Next", panel.Transform, new Vector2(90f, 90f), ">", MenuLook.CardLight, carousel, nameof(ModeSlectionManger.NextButton));
         next.RectTransform.AnchoredPosition = new Vector2(560f, 0f);
-        var kills = MenuLook.Label("Best", panel.Transform, new Vector2(500f, 40f), "", 26f, MenuLook.Muted);
-        kills.RectTransform.AnchoredPosition = new Vector2(0f, -220f);
+        MenuLook.Label("Best Caption", panel.Transform, new Vector2(500f, 32f), "BEST ELIMINATIONS", 22f, MenuLook.Muted).RectTransform.AnchoredPosition = new Vector2(0f, -190f);
+        var kills = MenuLook.Label("Best", panel.Transform, new Vector2(500f, 44f), "", 34f, MenuLook.Gold);
+        kills.RectTransform.AnchoredPosition = new Vector2(0f, -228f);
         menu.NumberOfeleminations = kills;
         var back = MenuLook.BackButton(panel.Transform, menu, nameof(MenuManager.Btn_Control));
         back.OnClick.RemoveAllListeners();
@@ -364,6 +410,8 @@ public static class OlderMenuScene
         }
         var shop = MenuLook.Button("Shop", panel.Transform, new Vector2(220f, 74f), "GUN SHOP", MenuLook.Orange, menu, nameof(MenuManager.GoTOShopMenu));
         MenuLook.Place(shop.RectTransform, new Vector2(1f, 0f), new Vector2(-150f, 60f));
+        var bonus = MenuLook.Button("Bonus Level", panel.Transform, new Vector2(220f, 74f), "BONUS LEVEL", MenuLook.Purple, menu, nameof(MenuManager.OpenBonusLevel));
+        MenuLook.Place(bonus.RectTransform, new Vector2(0f, 0f), new Vector2(150f, 60f));
         var back = MenuLook.BackButton(panel.Transform, menu, nameof(MenuManager.Btn_Control));
         back.OnClick.RemoveAllListeners();
         MenuLook.Bind(back, menu, nameof(MenuManager.Btn_Control), "levelSelctionBack");

@@ -20,7 +20,7 @@ public static class SplashScene
         var audio = AudioServices.Create(active: false);
 
         var canvas = UiBuilder.Canvas("Splash", sortOrder: 10);
-        StartupLook.Backdrop(canvas.Transform);
+        MenuLook.SoftBackdrop(canvas.Transform);
         var splash = canvas.GameObject.AddComponent<SplashScreenPlay>();
         splash.ads = ads;
         splash.AudioManager = audio.GameObject;
@@ -38,8 +38,8 @@ public static class SplashScene
     static GameObject Logo(Transform parent)
     {
         var splat = UiBuilder.Icon("Logo", parent, new Vector2(220f, 220f), UiSprites.Circle(128));
-        splat.Color = StartupLook.Orange;
-        UiBuilder.Label("Initials", splat.Transform, new Vector2(200f, 120f), "CB", 96f, StartupLook.Paper).RaycastTarget = false;
+        splat.Color = MenuLook.Orange;
+        UiBuilder.Label("Initials", splat.Transform, new Vector2(200f, 120f), "CB", 96f, MenuLook.Paper).RaycastTarget = false;
         return splat.GameObject;
     }
 
@@ -51,7 +51,7 @@ public static class SplashScene
         for (int i = 0; i < blobs.Length; i++)
         {
             var blob = UiBuilder.Icon("Blob " + i, root.Transform, new Vector2(blobs[i].Size, blobs[i].Size), UiSprites.Circle(128));
-            blob.Color = StartupLook.PaintColours[i + 1] with { A = 0.85f };
+            blob.Color = MenuLook.PaintColours[i + 1] with { A = 0.85f };
             blob.RectTransform.AnchoredPosition = blobs[i].At;
             animation.blobs.Add(blob.RectTransform);
         }
@@ -59,12 +59,12 @@ public static class SplashScene
         float start = -(TitleText.Length - 1) * letterWidth / 2f;
         for (int i = 0; i < TitleText.Length; i++)
         {
-            var letter = UiBuilder.Label("Letter " + i, root.Transform, new Vector2(letterWidth + 20f, 150f), TitleText[i].ToString(), 120f, StartupLook.Paper);
+            var letter = UiBuilder.Label("Letter " + i, root.Transform, new Vector2(letterWidth + 20f, 150f), TitleText[i].ToString(), 120f, MenuLook.Paper);
             letter.RectTransform.AnchoredPosition = new Vector2(start + i * letterWidth, 40f);
             letter.RaycastTarget = false;
             animation.letters.Add(letter.RectTransform);
         }
-        var subtitle = UiBuilder.Label("Subtitle", root.Transform, new Vector2(900f, 60f), "paint the arena", 40f, StartupLook.Sun);
+        var subtitle = UiBuilder.Label("Subtitle", root.Transform, new Vector2(900f, 60f), "paint the arena", 40f, MenuLook.Gold);
         subtitle.RectTransform.AnchoredPosition = new Vector2(0f, -90f);
         animation.subtitle = subtitle.RectTransform;
         return animation;

@@ -29,7 +29,7 @@ public static class BriefingScreen
     static void ManagerRegion(Transform root, P_Suggestion s, Texture2D? managerPicture)
     {
         var manager = UiBuilder.Element("Manager", root, new Vector2(700f, 420f));
-        MenuLook.Place(manager, new Vector2(0.5f, 0.5f), new Vector2(-230f, 10f));
+        MenuLook.Place(manager, new Vector2(0.5f, 0.5f), new Vector2(-230f, -6f));
         s.Manager = manager.GameObject;
         var figure = managerPicture is null
             ? UiBuilder.Icon("Figure", manager.Transform, new Vector2(150f, 150f), UiSprites.Star())
@@ -54,7 +54,7 @@ public static class BriefingScreen
     static void HeroCard(Transform root, P_Suggestion s)
     {
         var card = MenuLook.Card("Hero Card", root, new Vector2(330f, 440f), MenuLook.CardColor, 28f);
-        MenuLook.Place(card.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(400f, 10f));
+        MenuLook.Place(card.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(400f, -6f));
         s.popup = card.GameObject;
         var t = card.Transform;
         var picture = UiBuilder.Icon("Picture", t, new Vector2(130f, 230f), UiSprites.Star());

@@ -4,9 +4,10 @@ using Chromabrawl.Engine;
 namespace Chromabrawl.Game.Content.Screens;
 
 /// <summary>
-/// The episode screen template (<c>epsiodeMenu</c>), top to bottom: the back arrow and the title; a horizontal
-/// scroll view of the five arena cards (buttons named "1" to "5"), each with its number, stars ("n/36", or the
-/// stars needed while locked with a "NEED" badge), levels ("n/12") and a lock; and a hint line at the bottom.
+/// The episode screen template (<c>epsiodeMenu</c>), top to bottom: the back arrow beside the header bar and the
+/// title below it; a horizontal scroll view of the five arena cards (buttons named "1" to "5"), each with its
+/// number, stars ("n/36", or the stars needed while locked with a "NEED" badge), levels ("n/12") and a lock; and
+/// a hint line at the bottom.
 /// The newest open card glows (its animator is switched on by the screen).
 /// </summary>
 public static class EpisodeScreen
@@ -24,25 +25,16 @@ public static class EpisodeScreen
         var canvas = MenuLook.ScreenTemplate(TemplateName);
         var root = canvas.Transform;
         var s = root.GameObject.AddComponent<P_EpisodeSelectionListener>();
-        MenuLook.Backdrop(root);
-        MenuLook.BackButton(root, s, nameof(P_EpisodeSelectionListener.backBtnClicked));
-        MenuLook.Title(root, "CHOOSE AN ARENA");
+        MenuLook.ChooserFrame(root, s, nameof(P_EpisodeSelectionListener.backBtnClicked), "CHOOSE AN ARENA", "Win stars in an arena to open the next one");
         Cards(root, s);
-        var hint = MenuLook.Label("Hint", root, new Vector2(900f, 34f), "Win stars in an arena to open the next one", 24f, MenuLook.Muted);
-        MenuLook.Place(hint.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 56f));
         return root.GameObject;
     }
 
     static void Cards(Transform root, P_EpisodeSelectionListener s)
     {
-        var scroll = UiBuilder.ScrollView("Episodes", root, new Vector2(0f, 430f), horizontal: true, Color.Clear);
-        var rect = scroll.RectTransform;
-        rect.SetAnchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f));
-        rect.SizeDelta = new Vector2(-80f, 430f);
-        rect.AnchoredPosition = new Vector2(0f, -20f);
+        var scroll = MenuLook.ChooserStrip("Episodes", root, 430f, P_EpisodeSelectionListener.EpisodeCount * (CardWidth + CardGap) + CardGap);
         s.scrolRect = scroll;
         var content = scroll.Content!;
-        content.SizeDelta = new Vector2(P_EpisodeSelectionListener.EpisodeCount * (CardWidth + CardGap) + CardGap, 0f);
         MenuAnimations.AddLegacy(content.GameObject, MenuAnimations.EpisodeSlider);
         s.content = content.GameObject;
         for (int e = 1; e <= P_EpisodeSelectionListener.EpisodeCount; e++) Card(content.Transform, s, e);

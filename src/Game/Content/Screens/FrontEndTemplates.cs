@@ -23,7 +23,9 @@ public static class FrontEndTemplates
         registry.loadingMenu = LoadingScreen.CreateTemplate();
         registry.rateUsMenu = RateUsDialog.CreateTemplate();
         registry.header ??= HeaderTemplate.Create();
-        foreach (var screen in new[] { registry.mainMenu, registry.epsiodeMenu, registry.levelsMenu, registry.SuggestionMenu, registry.characterSelectionMenu })
+        // The menu tour's panels cover the whole main menu, header included, but for the button they raise.
+        HeaderTemplate.NestIn(registry.mainMenu, registry.header, registry.mainMenu.GetComponent<P_MainMenuListener>()!.tutorialStartPanel);
+        foreach (var screen in new[] { registry.epsiodeMenu, registry.levelsMenu, registry.SuggestionMenu, registry.characterSelectionMenu })
             HeaderTemplate.NestIn(screen, registry.header);
     }
 }

@@ -43,13 +43,21 @@ public static class HeaderTemplate
         return root;
     }
 
-    /// <summary>Puts a copy of <paramref name="header"/> on top of a screen template, so every copy of the screen shows it.</summary>
-    public static void NestIn(GameObject screen, GameObject header)
+    /// <summary>
+    /// Puts a copy of <paramref name="header"/> into a screen template's canvas, so every copy of the screen shows
+    /// it: on top of the screen, or just under <paramref name="coveredBy"/> when given (an overlay of the screen
+    /// that must also cover the header).
+    /// </summary>
+    public static void NestIn(GameObject screen, GameObject header, GameObject? coveredBy = null)
     {
-        var copy = EngineObject.Instantiate(header, screen.Transform);
+        // Into the screen's canvas, so the dialogs opened over the screen cover the header too.
+        var canvas = screen.GetComponent<Canvas>() ?? screen.GetComponentInChildren<Canvas>(includeInactive: true)!;
+        var copy = EngineObject.Instantiate(header, canvas.Transform);
         copy.Name = Name;
         // Nested, its canvas is laid out as an element: it spans the screen so the bar keeps to the top edge.
         copy.GetComponent<RectTransform>()!.Stretch();
+        // Nested, it also draws in its place among its siblings.
+        if (coveredBy is not null) copy.Transform.SetSiblingIndex(coveredBy.Transform.GetSiblingIndex());
     }
 
     static Text Counter(string name, Transform bar, float x)

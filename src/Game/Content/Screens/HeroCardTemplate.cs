@@ -28,7 +28,7 @@ public static class HeroCardTemplate
         slide._destination = new Vector3(-300f, 0f, 0f);
         slide._time = 0.5f;
         slide._easeType = EaseType.EaseOutBack;
-        root.AddComponent<TimedRemoval>().Seconds = ShowSeconds;
+        root.AddComponent<destroyer>().time = ShowSeconds;
         return root;
     }
 }

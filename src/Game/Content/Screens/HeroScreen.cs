@@ -205,8 +205,14 @@ public static class HeroScreen
         MenuLook.Place(select.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 50f));
         s.selectButton = select.GameObject;
 
-        var cover = MenuLook.Button("Available", t, new Vector2(320f, 360f), "", MenuLook.Ink.WithAlpha(0.88f), s, nameof(P_CharacterSelectionListener.availableButtonClicked));
+        // Opaque, so the unlock button's price under it does not show through its line.
+        var cover = MenuLook.Button("Available", t, new Vector2(320f, 360f), "", MenuLook.Deep, s, nameof(P_CharacterSelectionListener.availableButtonClicked));
         cover.RectTransform.Stretch();
+        cover.GetComponent<Image>()!.CornerRadius = 22f;
+        var coverLock = UiBuilder.Icon("Lock", cover.Transform, new Vector2(80f, 80f), UiSprites.Lock());
+        coverLock.Color = MenuLook.Locked;
+        coverLock.RaycastTarget = false;
+        MenuLook.Place(coverLock.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -50f));
         var coverText = cover.Transform.Find("Label")!.GetComponent<Text>()!;
         coverText.Color = MenuLook.Muted;
         coverText.MaxSize = 30f;

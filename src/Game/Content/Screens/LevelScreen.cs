@@ -5,10 +5,10 @@ using Chromabrawl.Engine;
 namespace Chromabrawl.Game.Content.Screens;
 
 /// <summary>
-/// The level screen template (<c>levelsMenu</c>), top to bottom: the back arrow, the title and the episode's
-/// stars top right; a horizontal scroll view of the twelve level buttons (named "1" to "12", each with its
-/// number, a lock and three stars; the last unlocked one is drawn in gold and larger) with the skip-by-video
-/// button that the screen moves over the next locked level; and a hint line. The screen's component sits on the
+/// The level screen template (<c>levelsMenu</c>), top to bottom: the back arrow, the header bar and the episode's
+/// stars in a row, the title below them; a horizontal scroll view of the twelve level buttons (named "1" to
+/// "12", each with its number, a lock and three stars; the last unlocked one is drawn in gold and larger) with
+/// the skip-by-video button that the screen moves over the next locked level; and a hint line. The screen's component sits on the
 /// child named "P_LevelSelectionListener", where the rewarded-video payer looks for it.
 /// </summary>
 public static class LevelScreen
@@ -22,35 +22,26 @@ public static class LevelScreen
         var root = canvas.Transform;
         var holder = UiBuilder.Element(P_LevelSelectionListener.ObjectName, root, Vector2.Zero);
         var s = holder.GameObject.AddComponent<P_LevelSelectionListener>();
-        MenuLook.Backdrop(root);
-        MenuLook.BackButton(root, s, nameof(P_LevelSelectionListener.backButtonClicked));
-        MenuLook.Title(root, "CHOOSE A LEVEL");
+        MenuLook.ChooserFrame(root, s, nameof(P_LevelSelectionListener.backButtonClicked), "CHOOSE A LEVEL", "Win a level to open the next one, or skip it with a video");
         var stars = MenuLook.IconCount("Episode Stars", root, UiSprites.Star(), "0/36", 46f, MenuLook.Gold);
         MenuLook.Place(stars.Transform.Parent!.GameObject.GetComponent<RectTransform>()!, new Vector2(1f, 1f), new Vector2(-130f, -60f));
         s.noofstars = stars;
         Levels(root, s);
-        var hint = MenuLook.Label("Hint", root, new Vector2(900f, 34f), "Win a level to open the next one, or skip it with a video", 24f, MenuLook.Muted);
-        MenuLook.Place(hint.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 56f));
         return root.GameObject;
     }
 
     static void Levels(Transform root, P_LevelSelectionListener s)
     {
-        var scroll = UiBuilder.ScrollView("Levels", root, new Vector2(0f, 400f), horizontal: true, Color.Clear);
-        var rect = scroll.RectTransform;
-        rect.SetAnchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f));
-        rect.SizeDelta = new Vector2(-80f, 400f);
-        rect.AnchoredPosition = new Vector2(0f, -20f);
+        var scroll = MenuLook.ChooserStrip("Levels", root, 400f, P_LevelSelectionListener.LevelCount * (ButtonWidth + ButtonGap) + ButtonGap * 2f);
         s.scrolRect = scroll;
         var content = scroll.Content!;
-        content.SizeDelta = new Vector2(P_LevelSelectionListener.LevelCount * (ButtonWidth + ButtonGap) + ButtonGap * 2f, 0f);
         MenuAnimations.AddLegacy(content.GameObject, MenuAnimations.LevelAnim);
         s.content = content.GameObject;
 
         var plain = MenuLook.Recolored(UiSprites.RoundedPanel((int)ButtonWidth, 200, 30), MenuLook.CardLight, "level button");
         s.selected = MenuLook.Recolored(UiSprites.RoundedPanel(184, 228, 34), MenuLook.Orange, "last unlocked level");
         s.coloredStar = UiSprites.Star();
-        var dimStar = MenuLook.Recolored(UiSprites.Star(), MenuLook.Ink.WithAlpha(0.9f), "star not won");
+        var dimStar = MenuLook.Recolored(UiSprites.Star(), MenuLook.Locked, "star not won");
         for (int l = 1; l <= P_LevelSelectionListener.LevelCount; l++) Level(content.Transform, s, l, plain, dimStar);
 
         var skip = MenuLook.Button("Skip", content.Transform, new Vector2(136f, 58f), "SKIP", MenuLook.Pink, s, nameof(P_LevelSelectionListener.SkipLevelByRewardedAd_Listener));

@@ -29,6 +29,8 @@ public static class MainMenuScreen
         CentreButtons(root, m);
         RightColumn(root, m);
         TutorialLayer(root, m);
+        // Under shop and settings; their panels open over everything, the tutorial's layer included.
+        MainMenuEntries.Build(m.bg!.Transform, root, new Vector2(-170f, -80f), new Vector2(-170f, -180f));
         return root.GameObject;
     }
 

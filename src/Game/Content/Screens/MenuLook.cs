@@ -4,10 +4,10 @@ using Chromabrawl.Engine;
 namespace Chromabrawl.Game.Content.Screens;
 
 /// <summary>
-/// The front end's shared look, so every screen reads as one game: a night-blue backdrop with paint splats,
-/// rounded cards, bold titles, buttons in the paint colours, and a back arrow top left. Elements are placed by
-/// anchors, so a screen keeps its regions at the edges and centre of any window. Buttons call their screen's
-/// handlers by name, so every copy of a template calls its own screen.
+/// The game's one palette and the shared look of every menu, start-up and shop screen, so they read as one game:
+/// a night-blue backdrop with paint splats, rounded cards, bold titles, buttons in the paint colours, and a back
+/// arrow top left. Elements are placed by anchors, so a screen keeps its regions at the edges and centre of any
+/// window. Buttons call their screen's handlers by name, so every copy of a template calls its own screen.
 /// </summary>
 public static class MenuLook
 {
@@ -24,6 +24,12 @@ public static class MenuLook
     public static readonly Color Blue = Color.FromHex("#3FA9F5");
     public static readonly Color Purple = Color.FromHex("#9B59F6");
     public static readonly Color Locked = Color.FromHex("#4A4F6E");
+    public static readonly Color Red = Color.FromHex("#E8344E");
+    public static readonly Color Paper = Color.FromHex("#F4F1EA");
+    public static readonly Color Shade = new(0f, 0f, 0f, 0.62f);
+
+    /// <summary>The paint colours in the order the start-up screens cycle them.</summary>
+    public static readonly Color[] PaintColours = [Orange, Blue, Green, Pink, Gold];
 
     public const int ScreenOrder = 10;
     public const int OverlayOrder = 20;
@@ -35,6 +41,24 @@ public static class MenuLook
     {
         var canvas = UiBuilder.CanvasTemplate(name, sortOrder);
         Fit(canvas);
+        return canvas;
+    }
+
+    /// <summary>A screen template whose root is its canvas, with a plain full-screen backdrop that takes every click under the screen.</summary>
+    public static Canvas ScreenTemplate(string name, int sortOrder, Color backdrop)
+    {
+        var canvas = ScreenTemplate(name, sortOrder);
+        var back = UiBuilder.Panel("Backdrop", canvas.Transform, Vector2.Zero, backdrop);
+        back.RectTransform.Stretch();
+        return canvas;
+    }
+
+    /// <summary>A dialog's template canvas over the screen below, with a shade that takes every click under it.</summary>
+    public static Canvas DialogTemplate(string name, int sortOrder)
+    {
+        var canvas = ScreenTemplate(name, sortOrder);
+        var shade = UiBuilder.Panel("Shade", canvas.Transform, Vector2.Zero, Shade);
+        shade.RectTransform.Stretch();
         return canvas;
     }
 
@@ -77,7 +101,10 @@ public static class MenuLook
         return veil;
     }
 
-    public static Text Title(Transform parent, string text, float y = -48f)
+    /// <summary>Where a screen's title stands: its row just below the header bar, which takes the top centre.</summary>
+    public const float TitleBelowHeader = -112f;
+
+    public static Text Title(Transform parent, string text, float y = TitleBelowHeader)
     {
         var title = UiBuilder.Label("Title", parent, new Vector2(760f, 64f), text, 46f, Color.White);
         title.BestFit = true;
@@ -131,6 +158,31 @@ public static class MenuLook
         return back;
     }
 
+    /// <summary>
+    /// The frame of a chooser screen (arenas, levels): the backdrop, the back arrow, the title, and a hint line
+    /// along the bottom.
+    /// </summary>
+    public static void ChooserFrame(Transform canvas, Component screen, string backMethod, string title, string hint)
+    {
+        Backdrop(canvas);
+        BackButton(canvas, screen, backMethod);
+        Title(canvas, title);
+        var line = Label("Hint", canvas, new Vector2(900f, 34f), hint, 24f, Muted);
+        Place(line.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 56f));
+    }
+
+    /// <summary>A chooser's horizontal strip across the middle of the screen, edge to edge, its content <paramref name="contentWidth"/> wide.</summary>
+    public static ScrollRect ChooserStrip(string name, Transform canvas, float height, float contentWidth)
+    {
+        var scroll = UiBuilder.ScrollView(name, canvas, new Vector2(0f, height), horizontal: true, Color.Clear);
+        var rect = scroll.RectTransform;
+        rect.SetAnchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f));
+        rect.SizeDelta = new Vector2(-80f, height);
+        rect.AnchoredPosition = new Vector2(0f, -36f);
+        scroll.Content!.SizeDelta = new Vector2(contentWidth, 0f);
+        return scroll;
+    }
+
     /// <summary>An icon and a caption side by side (coins, stars).</summary>
     public static Text IconCount(string name, Transform parent, Texture2D icon, string value, float height, Color color)
     {
@@ -164,6 +216,34 @@ public static class MenuLook
         }
         texture.MarkChanged();
         return texture;
+    }
+
+    /// <summary>A settings row: its caption on the left and a switch on the right showing <paramref name="state"/> until its screen shows the saved one, calling <paramref name="method"/> with the switch's object when <paramref name="withArgument"/>.</summary>
+    public static Image SwitchRow(Transform card, string caption, float y, Texture2D? state, Component screen, string method, bool withArgument)
+    {
+        var row = UiBuilder.Element(caption, card, new Vector2(440f, 70f));
+        Place(row, new Vector2(0.5f, 1f), new Vector2(0f, y));
+        var label = Label("Caption", row.Transform, new Vector2(260f, 40f), caption, 30f, Color.White, TextAnchor.MiddleLeft);
+        Place(label.RectTransform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(0f, 0.5f));
+        var image = UiBuilder.Panel(caption + " Switch", row.Transform, new Vector2(120f, 60f), Color.White);
+        image.Sprite = state;
+        Place(image.RectTransform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(1f, 0.5f));
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        if (withArgument) Bind(button, screen, method, image.GameObject);
+        else Bind(button, screen, method);
+        return image;
+    }
+
+    /// <summary>A settings slider under its caption, calling <paramref name="method"/> with each new value.</summary>
+    public static Slider SliderRow(Transform card, string name, string caption, float y, float min, float max, float value, Component screen, string method)
+    {
+        var label = Label(name + " Caption", card, new Vector2(440f, 30f), caption, 24f, Muted, TextAnchor.MiddleLeft);
+        Place(label.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, y));
+        var slider = UiBuilder.Slider(name, card, new Vector2(440f, 26f), min, max, value);
+        Place(slider.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, y - 40f));
+        slider.OnValueChanged.AddListener(screen, method);
+        return slider;
     }
 
     /// <summary>A dialog card in the middle of the screen that pops in and shrinks away on "close".</summary>
@@ -211,5 +291,92 @@ public static class MenuLook
         bar.FillMethod = FillMethod.Horizontal;
         bar.RaycastTarget = false;
         return bar;
+    }
+
+    /// <summary>The title across the top (or at <paramref name="titleAt"/> from the top centre) and the back button at the top left.</summary>
+    public static Button TitleBar(Transform parent, string title, Vector2? titleAt = null)
+    {
+        var label = UiBuilder.Label("Title", parent, new Vector2(700f, 64f), title, 46f, Gold);
+        Place(label.RectTransform, new Vector2(0.5f, 1f), titleAt ?? new Vector2(0f, -52f));
+        var back = UiBuilder.Button("Back Button", parent, new Vector2(84f, 72f), "", Orange);
+        Place(back.RectTransform, new Vector2(0f, 1f), new Vector2(66f, -52f));
+        var arrow = UiBuilder.Icon("Arrow", back.Transform, new Vector2(40f, 40f), UiSprites.Arrow(ArrowDirection.Left));
+        arrow.Color = Color.White;
+        return back;
+    }
+
+    /// <summary>A panel with the animator that closes it and its open / close motion.</summary>
+    public static Image AnimatedPanel(string name, Transform parent, Vector2 size, Color color, out Animator animator)
+    {
+        var panel = UiBuilder.Panel(name, parent, size, color, 30f);
+        panel.GameObject.AddComponent<CanvasGroup>();
+        animator = panel.GameObject.AddComponent<Animator>();
+        animator.RuntimeAnimatorController = ScreenMotion.Controller();
+        panel.GameObject.AddComponent<ScreenMotion>();
+        return panel;
+    }
+
+    /// <summary>A hidden pop-up: a shade over everything and a box with a message and an OK button; the message is the box's first child's first child.</summary>
+    public static GameObject PopUp(string name, Transform parent, string message, out Text label, out Button ok)
+    {
+        var shade = UiBuilder.Panel(name, parent, Vector2.Zero, Shade);
+        shade.RectTransform.Stretch();
+        var box = UiBuilder.Panel("Box", shade.Transform, new Vector2(520f, 260f), Paper, 28f);
+        label = UiBuilder.Label("Message", box.Transform, new Vector2(470f, 110f), message, 34f, Ink);
+        label.RectTransform.AnchoredPosition = new Vector2(0f, 40f);
+        ok = UiBuilder.Button("OK", box.Transform, new Vector2(200f, 64f), "OK", Green);
+        ok.RectTransform.AnchoredPosition = new Vector2(0f, -75f);
+        shade.GameObject.SetActive(false);
+        return shade.GameObject;
+    }
+
+    /// <summary>An object with an animator (no states) and the pulse that shows while it is enabled.</summary>
+    public static Animator Pulsing(GameObject target, float depth = 0.08f)
+    {
+        var animator = target.AddComponent<Animator>();
+        animator.Enabled = false;
+        target.AddComponent<AnimatorPulse>().depth = depth;
+        return animator;
+    }
+
+    public static Text Caption(Transform parent, string name, Vector2 size, Vector2 position, string value, float fontSize, Color color)
+    {
+        var label = UiBuilder.Label(name, parent, size, value, fontSize, color);
+        label.RectTransform.AnchoredPosition = position;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    /// <summary>The start-up screens' backdrop: dark with a few soft paint blobs in its corners.</summary>
+    public static Image SoftBackdrop(Transform parent)
+    {
+        var backdrop = UiBuilder.Panel("Backdrop", parent, Vector2.Zero, Night);
+        backdrop.RectTransform.Stretch();
+        (Vector2 Anchor, Vector2 Offset, float Size, Color Colour)[] blobs =
+        [
+            (new Vector2(0f, 1f), new Vector2(90f, -70f), 300f, Orange),
+            (new Vector2(1f, 0f), new Vector2(-110f, 90f), 360f, Blue),
+            (new Vector2(1f, 1f), new Vector2(-60f, -40f), 160f, Green),
+            (new Vector2(0f, 0f), new Vector2(60f, 50f), 180f, Pink),
+        ];
+        for (int i = 0; i < blobs.Length; i++)
+        {
+            var (anchor, offset, size, colour) = blobs[i];
+            var blob = UiBuilder.Icon("Blob " + i, backdrop.Transform, new Vector2(size, size), UiSprites.Circle(128));
+            blob.Color = colour with { A = 0.22f };
+            blob.RectTransform.SetAnchors(anchor, anchor);
+            blob.RectTransform.AnchoredPosition = offset;
+        }
+        return backdrop;
+    }
+
+    /// <summary>The game's name in small letters at the top of a screen.</summary>
+    public static Text SmallTitle(Transform parent)
+    {
+        var title = UiBuilder.Label("Title", parent, new Vector2(900f, 90f), "CHROMABRAWL", 64f, Paper);
+        title.RectTransform.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        title.RectTransform.AnchoredPosition = new Vector2(0f, -150f);
+        title.RaycastTarget = false;
+        return title;
     }
 }

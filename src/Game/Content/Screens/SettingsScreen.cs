@@ -26,36 +26,14 @@ public static class SettingsScreen
         m.SettingsPanel = card.GameObject;
         var t = card.Transform;
 
-        m.musicBtn = SwitchRow(t, m, "MUSIC", -130f, nameof(P_SettingMenuManager.MusicController), withArgument: true).gameObject;
-        m.SoundBtn = SwitchRow(t, m, "SOUND", -220f, nameof(P_SettingMenuManager.SoundController), withArgument: true).gameObject;
-        m.VibrationIndicator = SwitchRow(t, m, "VIBRATION", -310f, nameof(P_SettingMenuManager.VibrationButtonListener), withArgument: false).image;
-
-        var caption = MenuLook.Label("Volume Caption", t, new Vector2(440f, 30f), "MUSIC VOLUME", 24f, MenuLook.Muted, TextAnchor.MiddleLeft);
-        MenuLook.Place(caption.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -380f));
-        var slider = UiBuilder.Slider("Volume", t, new Vector2(440f, 26f), 0f, 1f, 0.7f);
-        MenuLook.Place(slider.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -420f));
-        slider.OnValueChanged.AddListener(m, nameof(P_SettingMenuManager.SliderVlaue));
-        m.Slider_ = slider.GameObject;
+        m.musicBtn = MenuLook.SwitchRow(t, "MUSIC", -130f, m.MusicOf, m, nameof(P_SettingMenuManager.MusicController), withArgument: true).GameObject;
+        m.SoundBtn = MenuLook.SwitchRow(t, "SOUND", -220f, m.MusicOf, m, nameof(P_SettingMenuManager.SoundController), withArgument: true).GameObject;
+        m.VibrationIndicator = MenuLook.SwitchRow(t, "VIBRATION", -310f, m.MusicOf, m, nameof(P_SettingMenuManager.VibrationButtonListener), withArgument: false);
+        m.Slider_ = MenuLook.SliderRow(t, "Volume", "MUSIC VOLUME", -380f, 0f, 1f, 0.7f, m, nameof(P_SettingMenuManager.SliderVlaue)).GameObject;
 
         var close = MenuLook.Button("Close", t, new Vector2(260f, 74f), "CLOSE", MenuLook.Orange, m, nameof(P_SettingMenuManager.closeBtnClicked));
         MenuLook.Place(close.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 56f));
         root.GameObject.AddComponent<BackKey>().button = close;
         return root.GameObject;
-    }
-
-    static (GameObject gameObject, Image image) SwitchRow(Transform card, P_SettingMenuManager m, string caption, float y, string method, bool withArgument)
-    {
-        var row = UiBuilder.Element(caption, card, new Vector2(440f, 70f));
-        MenuLook.Place(row, new Vector2(0.5f, 1f), new Vector2(0f, y));
-        var label = MenuLook.Label("Caption", row.Transform, new Vector2(260f, 40f), caption, 30f, Color.White, TextAnchor.MiddleLeft);
-        MenuLook.Place(label.RectTransform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(0f, 0.5f));
-        var image = UiBuilder.Panel(caption + " Switch", row.Transform, new Vector2(120f, 60f), Color.White);
-        image.Sprite = m.MusicOf;
-        MenuLook.Place(image.RectTransform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(1f, 0.5f));
-        var button = image.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        if (withArgument) MenuLook.Bind(button, m, method, image.GameObject);
-        else MenuLook.Bind(button, m, method);
-        return (image.GameObject, image);
     }
 }

@@ -12,7 +12,8 @@ public static class VersusScreen
 {
     public static Canvas Create()
     {
-        var canvas = UiBuilder.Canvas("Versus Screen", MenuLook.OverlayOrder);
+        // Above the entrance's skip menu, which the fly-over behind it brings up while the screen is still read.
+        var canvas = UiBuilder.Canvas("Versus Screen", SkipMenuTemplate.SortOrder + 1);
         MenuLook.Fit(canvas);
         var back = UiBuilder.Panel("Backdrop", canvas.Transform, Vector2.Zero, MenuLook.Night.WithAlpha(0.92f));
         back.RectTransform.Stretch();
