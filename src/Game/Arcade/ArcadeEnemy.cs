@@ -42,7 +42,8 @@ public sealed class ArcadeEnemy : Component, IArcadeOpponent, ICollisionHandler
     public float temp;
     public float tempDelay;
 
-    public readonly string stillBlend = "STILL_BLEND", turnBlend = "TURN_BLEND", run = "RUN", fire = "FIRE", cover = "COVER", still = "STILL";
+    public readonly string stillBlend = ArcadePoses.StillBlend, turnBlend = ArcadePoses.TurnBlend, run = ArcadePoses.Run, fire = ArcadePoses.Fire,
+        cover = ArcadePoses.Cover, still = ArcadePoses.Still;
     public const string DeadTrigger = "DEAD";
 
     public int Health { get; set; } = 5;
@@ -167,28 +168,6 @@ public sealed class ArcadeEnemy : Component, IArcadeOpponent, ICollisionHandler
         if (!animator.IsAlive()) return;
         switch (pose)
         {
-            case ArcadePlayerAnimState.COVER:
-                animator.SetFloat(turnBlend, 1f);
-                animator.SetTrigger(cover);
-                break;
-            case ArcadePlayerAnimState.UNCOVER:
-                animator.SetFloat(turnBlend, 2f);
-                animator.SetTrigger(cover);
-                break;
-            case ArcadePlayerAnimState.STILL:
-                animator.SetBool(fire, false);
-                animator.ResetTrigger(run);
-                animator.ResetTrigger(cover);
-                animator.SetFloat(stillBlend, 1f);
-                animator.SetTrigger(still);
-                break;
-            case ArcadePlayerAnimState.CROACH:
-                animator.ResetTrigger(run);
-                animator.ResetTrigger(cover);
-                animator.SetFloat(stillBlend, 2f);
-                animator.SetTrigger(still);
-                animator.SetBool(fire, false);
-                break;
             case ArcadePlayerAnimState.FIRE:
                 animator.SetBool(fire, true);
                 break;
@@ -204,6 +183,9 @@ public sealed class ArcadeEnemy : Component, IArcadeOpponent, ICollisionHandler
                 animator.ResetTrigger(cover);
                 animator.ResetTrigger(still);
                 animator.SetFloat(stillBlend, 1f);
+                break;
+            default:
+                ArcadePoses.Set(animator, (ArcadePoses.Pose)pose);
                 break;
         }
     }

@@ -30,8 +30,8 @@ public sealed class ArcadePlayer : Component, ICollisionHandler
     public GameObject? PlayerWeapon;
     public Image? Healthbar;
 
-    public readonly string stillBlend = "STILL_BLEND", turnBlend = "TURN_BLEND", reactBlend = "REACTION_BLEND";
-    public readonly string run = "RUN", fire = "FIRE", cover = "COVER", still = "STILL", reaction = "REACTION";
+    public readonly string stillBlend = ArcadePoses.StillBlend, turnBlend = ArcadePoses.TurnBlend, reactBlend = "REACTION_BLEND";
+    public readonly string run = ArcadePoses.Run, fire = ArcadePoses.Fire, cover = ArcadePoses.Cover, still = ArcadePoses.Still, reaction = "REACTION";
 
     Routine? arrival;
 
@@ -118,21 +118,6 @@ public sealed class ArcadePlayer : Component, ICollisionHandler
         if (!animator.IsAlive()) return;
         switch (pose)
         {
-            case ArcadePlayerAnimState.COVER:
-                animator.SetFloat(turnBlend, 1f);
-                animator.SetTrigger(cover);
-                break;
-            case ArcadePlayerAnimState.UNCOVER:
-                animator.SetFloat(turnBlend, 2f);
-                animator.SetTrigger(cover);
-                break;
-            case ArcadePlayerAnimState.CROACH:
-                animator.ResetTrigger(run);
-                animator.ResetTrigger(cover);
-                animator.SetFloat(stillBlend, 2f);
-                animator.SetTrigger(still);
-                animator.SetBool(fire, false);
-                break;
             case ArcadePlayerAnimState.FIRE:
                 animator.SetFloat(stillBlend, 0f);
                 animator.SetBool(fire, true);
@@ -153,12 +138,12 @@ public sealed class ArcadePlayer : Component, ICollisionHandler
                 animator.SetFloat(reactBlend, 1f);
                 animator.SetTrigger(reaction);
                 break;
+            case ArcadePlayerAnimState.COVER or ArcadePlayerAnimState.UNCOVER or ArcadePlayerAnimState.CROACH:
+                ArcadePoses.Set(animator, (ArcadePoses.Pose)pose);
+                break;
             default:
-                animator.SetBool(fire, false);
-                animator.ResetTrigger(run);
-                animator.ResetTrigger(cover);
-                animator.SetFloat(stillBlend, 1f);
-                animator.SetTrigger(still);
+                // Any other value is the pose in cover.
+                ArcadePoses.Set(animator, ArcadePoses.Pose.STILL);
                 break;
         }
     }

@@ -17,8 +17,11 @@ public sealed class FollowCamera : Component
     /// <summary>Behind, above and beside the followed object, in its own axes.</summary>
     public Vector3 Offset = new(0.9f, 2.1f, -3.4f);
 
-    /// <summary>Height above the looked-at object's origin that the view aims at.</summary>
-    public float AimHeight = 1.4f;
+    /// <summary>
+    /// The point the view aims at, in the looked-at object's own axes: above it and ahead of it, so the hero stands
+    /// low beside the middle of the view and what it faces stays clear of its head.
+    /// </summary>
+    public Vector3 Aim = new(0f, 1.4f, 3f);
 
     /// <summary>How quickly the view closes on its place, per second.</summary>
     public float Damping = 6f;
@@ -29,6 +32,6 @@ public sealed class FollowCamera : Component
         var wanted = Follow.Position + Vector3.Transform(Offset, Follow.Rotation);
         float t = 1f - MathF.Exp(-Damping * Time.DeltaTime);
         View.Position = Vector3.Lerp(View.Position, wanted, t);
-        if (LookAt.IsAlive()) View.LookAt(LookAt.Position + new Vector3(0f, AimHeight, 0f));
+        if (LookAt.IsAlive()) View.LookAt(LookAt.Position + Vector3.Transform(Aim, LookAt.Rotation));
     }
 }

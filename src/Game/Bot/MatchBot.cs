@@ -7,10 +7,14 @@ namespace Chromabrawl.Game.Bot;
 /// A self-playing player for story and arcade levels: an input source, not a cheat. Each frame it reads the screen and the
 /// arena as a player would and drives a <see cref="ScriptedInput"/> (the world's input device): it presses the
 /// buttons that lead on (skip, no thanks, collect, next, later to the rate-us question; on the save-me dialog the video, then close when there
-/// is none), and in play it turns the view with the mouse to the nearest opponent it can see, holds fire once
-/// the aim is on it (stepping side to side), walks the navigation surface towards opponents it cannot see, takes the flag, and walks
-/// and sprints when the training asks. <see cref="Finished"/> turns true when a summary shows its details page (in an older match: the win panel's buttons, the lose panel or the king-of-the-arena result).
-/// It lives across scene loads; create it with <see cref="Create"/>.
+/// is none). In play it turns the view with the mouse onto the torso of the nearest standing opponent that its paint could
+/// reach and keeps the trigger down while the aim is on or close to it; meanwhile it moves with the keys whatever way
+/// the view faces: behind cover when more than one opponent can see it, back from an opponent that comes close, up to
+/// one that is far, side to side otherwise, and to a healer when its hit points run low. Out of sight of opponents it
+/// holds its ground for a while where they are sent to hunt it, else walks the navigation surface towards them, and
+/// takes the flag; it walks and sprints when the training asks; in the bonus level it walks to the chests and paints
+/// them. <see cref="Finished"/> turns true when a summary shows its details page (in an older match: the win panel's
+/// buttons, the lose panel or the king-of-the-arena result). It lives across scene loads; create it with <see cref="Create"/>.
 /// </summary>
 public sealed class MatchBot : Component
 {
@@ -19,6 +23,30 @@ public sealed class MatchBot : Component
     public const float ShootRange = 28f;
     const int ClickPause = 12;
     const float StrafeSeconds = 1.2f;
+    /// <summary>Farther than this the hero walks up to the opponent it fights: the spray finds it better nearer.</summary>
+    const float CloseIn = 15f;
+    /// <summary>An opponent this close stands under the view: the hero steps off it rather than aim at it.</summary>
+    const float TooClose = 2f;
+    /// <summary>Closer than this an opponent is backed away from.</summary>
+    const float KeepAway = 7f;
+    /// <summary>Below this share of its hit points the hero makes for a healer.</summary>
+    const float LowHealth = 0.5f;
+    const float ProbeLength = 1.2f;
+    const float CoverLookSeconds = 0.5f;
+    /// <summary>Within this many degrees of the opponent a player keeps the trigger down: the spray finds it.</summary>
+    const float SprayDegrees = 2.5f;
+    /// <summary>Seen by this many opponents at once, the hero looks for cover.</summary>
+    const int CrossFire = 2;
+    const int CoverRings = 3, CoverDirections = 12;
+    const float CoverStep = 1.5f, ExposureWeight = 4f;
+    /// <summary>Where opponents' paint goes (a quarter of the hero's height), where the view looks from, and how far opponents notice.</summary>
+    const float LegHeight = 0.45f, ViewHeight = 2.2f, SightRange = 30f;
+    /// <summary>How long the hero holds its ground after the last opponent it saw, where opponents come hunting.</summary>
+    const float HoldSeconds = 8f;
+    /// <summary>Nearer than this to where it walks, the hero stands (inside a healer's zone).</summary>
+    const float Arrived = 0.35f;
+    /// <summary>A movement key is held when the direction lies this much (cosine) along it.</summary>
+    const float KeyShare = 0.38f;
 
     public ScriptedInput? input;
 
@@ -35,13 +63,18 @@ public sealed class MatchBot : Component
     Vector3 stuckAt;
     float stuckSince, unstickUntil;
     bool unstickLeft;
+    float strafePhase, lastSighting, nextCoverLook;
+    Vector3? coverSpot;
+    readonly List<Vector3> opponents = [];
 
-    public static MatchBot Create(World world, ScriptedInput input)
+    /// <summary>A bot on <paramref name="input"/>; <paramref name="seed"/> sets the rhythm of its side steps, so runs of one level differ.</summary>
+    public static MatchBot Create(World world, ScriptedInput input, uint seed = 0)
     {
         var go = new GameObject(nameof(MatchBot));
         world.Scenes.DontDestroyOnLoad(go);
         var bot = go.AddComponent<MatchBot>();
         bot.input = input;
+        bot.strafePhase = new SeededRandom(seed).Range(0f, 2f * StrafeSeconds);
         return bot;
     }
 
@@ -52,6 +85,7 @@ public sealed class MatchBot : Component
         input.Release(Key.LeftShift);
         input.Release(Key.A);
         input.Release(Key.D);
+        input.Release(Key.S);
         input.Release(MouseButton.Left);
         if (clickWait > 0)
         {
@@ -201,6 +235,11 @@ public sealed class MatchBot : Component
             PlayArcade(arcade);
             return;
         }
+        if (BonusLevelManager.Instance is { Ended: false } bonus)
+        {
+            PlayBonus(bonus);
+            return;
+        }
         var match = GameManager.instance;
         var hero = FPSPlayer.instance;
         if (match is null || match.state != GameManager.GameState.BEGIN || hero is null || !hero.GameObject.ActiveInHierarchy) return;
@@ -210,20 +249,190 @@ public sealed class MatchBot : Component
 
         if (P_TutorialManager.Instance is { } training && P_TutorialManager.Toutorial && Training(training)) return;
 
+        var at = hero.Transform.Position;
         var eye = view!.Transform.Position;
-        if (NearestVisibleOpponent(eye, hero.Transform.Position) is { } target)
+        // Low on paint-free health, a player makes for a healer and stands in it for its count.
+        var healer = hero.hitPoints < hero.maximumHitPoints * LowHealth ? NearestHealer(at) : null;
+        var target = NearestVisibleOpponent(eye, at);
+        if (target is { } aim)
         {
-            Aim(look, eye, target);
-            if (CrosshairOnOpponent(view.Transform)) input!.Press(MouseButton.Left);
-            // Side steps while fighting, as a player dodges the paint coming back.
-            var step = (int)(Time.Now / StrafeSeconds) % 2 == 0 ? Key.A : Key.D;
-            input!.Press(step);
-            if (Vector3.Distance(hero.Transform.Position, target) > ShootRange) WalkTo(look, hero.Transform.Position, target);
+            lastSighting = Time.Now;
+            Aim(view.Transform, eye, aim);
+            if (CrosshairOnOpponent(view.Transform) || OffAim(view.Transform, eye, aim) < SprayDegrees) input!.Press(MouseButton.Left);
+        }
+        // An opponent on top of the hero is out of the view's reach (it looks down over it): step off it first.
+        if (NearestOpponent(at) is { } near && HorizontalDistance(at, near) < TooClose)
+        {
+            Move(look.yaw, at, healer is { } refuge ? Toward(at, refuge) : Away(at, near));
             return;
         }
-        var goal = NearestOpponent(hero.Transform.Position) ?? FlagPosition();
-        if (goal is { } place) WalkTo(look, hero.Transform.Position, place);
+        if (target is { } fought)
+        {
+            if (healer is { } heal) Move(look.yaw, at, Toward(at, heal));
+            else if (Cover(at) is { } cover) Move(look.yaw, at, Toward(at, cover));
+            else Move(look.yaw, at, Fighting(at, fought));
+            return;
+        }
+        if (healer is { } spot)
+        {
+            if (HorizontalDistance(at, spot) >= Arrived) WalkTo(look, at, spot);
+            return;
+        }
+        var opponent = NearestOpponent(at);
+        // Where opponents are sent to hunt the hero, a player holds the ground it fought from and lets them come.
+        if (opponent is { } coming && OpponentsCome && Time.Now - lastSighting < HoldSeconds)
+        {
+            Turn(MathX.DeltaAngle(look.yaw, Heading(at, coming)), 8f - look.pitch, 30f);
+            return;
+        }
+        var goal = opponent ?? FlagPosition();
+        if (goal is { } place) WalkTo(look, at, place);
     }
+
+    /// <summary>In the bonus level: walks to the nearest chest until it is in view and near, and fires while the aim is on it.</summary>
+    void PlayBonus(BonusLevelManager bonus)
+    {
+        var hero = FPSPlayer.instance;
+        var view = Camera.Main;
+        var look = view.IsAlive() ? view.GetComponent<Chromabrawl.Kit.KitCamera>() : null;
+        if (hero is null || !hero.GameObject.ActiveInHierarchy || look is null) return;
+        var at = hero.Transform.Position;
+        GameObject? chest = null;
+        foreach (var box in bonus.Boxes)
+            if (box.IsAlive() && (chest is null || Vector3.DistanceSquared(at, box.Transform.Position) < Vector3.DistanceSquared(at, chest.Transform.Position))) chest = box;
+        if (chest is null) return;
+        var eye = view!.Transform.Position;
+        var centre = chest.GetComponent<Collider>() is { } shape ? shape.Bounds.Center : chest.Transform.Position + Vector3.UnitY;
+        Aim(view.Transform, eye, centre);
+        bool inView = !Physics.Linecast(eye, centre, GameLayers.SceneryMask, QueryTriggerInteraction.Ignore);
+        if (inView && Physics.Raycast(eye, view.Transform.Forward, out var hit, ShootRange * 1.5f, ~(1 << GameLayers.Player), QueryTriggerInteraction.Ignore)
+            && hit.Collider.GameObject == chest)
+            input!.Press(MouseButton.Left);
+        if (!inView || HorizontalDistance(at, chest.Transform.Position) > ShootRange / 2f) WalkTo(look, at, chest.Transform.Position);
+    }
+
+    /// <summary>
+    /// Under fire from more than one side a player steps behind something: every half second the points around the
+    /// hero are weighed by how many opponents can see the hero's legs there (where their paint goes), and the
+    /// nearest that more of them cannot see, from which one of them is still in sight, becomes the place to go.
+    /// Null while the hero stands as well as it can.
+    /// </summary>
+    Vector3? Cover(Vector3 at)
+    {
+        if (Time.Now >= nextCoverLook)
+        {
+            nextCoverLook = Time.Now + CoverLookSeconds;
+            coverSpot = null;
+            opponents.Clear();
+            foreach (var ai in GameObject.World.FindAll<AI>())
+                if (ai.CharacterDamageComponent is { hitPoints: > 0f }) opponents.Add(ai.Transform.Position + Vector3.UnitY * ai.eyeHeight);
+            int here = Exposure(at);
+            if (here >= CrossFire)
+            {
+                var grid = NavigationSystem.Of(GameObject.World).Grid;
+                float best = here * ExposureWeight;
+                for (int ring = 1; ring <= CoverRings && grid is not null; ring++)
+                    for (int i = 0; i < CoverDirections; i++)
+                    {
+                        float angle = (i + 0.5f * ring) * MathF.Tau / CoverDirections;
+                        var spot = at + new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * ring * CoverStep;
+                        if (!grid.SamplePosition(spot, out spot, 0.3f) || !grid.IsStraightWalkable(at, spot)) continue;
+                        int seen = Exposure(spot);
+                        if (seen >= here || !SeesAny(spot)) continue;
+                        float score = seen * ExposureWeight + ring * CoverStep;
+                        if (score >= best) continue;
+                        best = score;
+                        coverSpot = spot;
+                    }
+            }
+        }
+        return coverSpot is { } spot2 && HorizontalDistance(at, spot2) >= Arrived ? spot2 : null;
+    }
+
+    int Exposure(Vector3 spot)
+    {
+        var legs = spot + Vector3.UnitY * LegHeight;
+        int seen = 0;
+        foreach (var eye in opponents)
+            if (Vector3.DistanceSquared(eye, legs) < SightRange * SightRange && !Physics.Linecast(eye, legs, GameLayers.SceneryMask, QueryTriggerInteraction.Ignore)) seen++;
+        return seen;
+    }
+
+    bool SeesAny(Vector3 spot)
+    {
+        var view = spot + Vector3.UnitY * ViewHeight;
+        foreach (var eye in opponents)
+            if (!Physics.Linecast(view, eye + Vector3.UnitY, GameLayers.SceneryMask, QueryTriggerInteraction.Ignore)) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Where to step while fighting: back off from an opponent that comes close (up close the view looks over it
+    /// and the paint comes from everywhere), walk up to one out of reach, and otherwise step side to side.
+    /// </summary>
+    Vector3 Fighting(Vector3 at, Vector3 target)
+    {
+        var away = Flat(at - target);
+        float distance = away.Length();
+        if (distance < 1e-3f) return Vector3.Zero;
+        away /= distance;
+        if (distance > CloseIn) return Toward(at, target);
+        var side = new Vector3(away.Z, 0f, -away.X) * ((int)((Time.Now + strafePhase) / StrafeSeconds) % 2 == 0 ? 1f : -1f);
+        if (distance < KeepAway) return Vector3.Normalize(away * 2f + side);
+        return side;
+    }
+
+    static Vector3 Away(Vector3 at, Vector3 from)
+    {
+        var away = Flat(at - from);
+        return away.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(away);
+    }
+
+    /// <summary>The first step of the walk to <paramref name="to"/> along the navigation surface, as a flat direction.</summary>
+    Vector3 Toward(Vector3 from, Vector3 to)
+    {
+        if (HorizontalDistance(from, to) < Arrived) return Vector3.Zero;
+        var step = Flat(NextCorner(from, to) - from);
+        return step.LengthSquared() < 1e-6f ? Vector3.Zero : Vector3.Normalize(step);
+    }
+
+    /// <summary>
+    /// Walks in <paramref name="direction"/> whatever way the view faces, with the movement keys as a player
+    /// strafes while aiming; a direction that runs into a wall or off the walkable ground is turned aside.
+    /// </summary>
+    void Move(float yaw, Vector3 at, Vector3 direction)
+    {
+        if (direction.LengthSquared() < 1e-6f) return;
+        var grid = NavigationSystem.Of(GameObject.World).Grid;
+        // Against a wall the hero may stand just off the walkable ground: the probes start from the nearest point on it.
+        if (grid is not null && grid.SamplePosition(at, out var from, 1.5f) && !grid.IsStraightWalkable(from, from + direction * ProbeLength))
+        {
+            var free = Flat(from - at);
+            foreach (float turn in Turns)
+            {
+                var turned = Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180f));
+                if (!grid.IsStraightWalkable(from, from + turned * ProbeLength)) continue;
+                free = turned;
+                break;
+            }
+            if (free.LengthSquared() < 1e-6f) return;
+            direction = Vector3.Normalize(free);
+        }
+        float relative = (MathF.Atan2(direction.X, direction.Z) * 180f / MathF.PI - yaw) * MathF.PI / 180f;
+        float forward = MathF.Cos(relative), right = MathF.Sin(relative);
+        if (forward > KeyShare) input!.Press(Key.W);
+        else if (forward < -KeyShare) input!.Press(Key.S);
+        if (right > KeyShare) input!.Press(Key.D);
+        else if (right < -KeyShare) input!.Press(Key.A);
+        Unstick(at);
+    }
+
+    /// <summary>The running mode sends opponents one by one to hunt the hero (elimination and survival).</summary>
+    static bool OpponentsCome => LevelGenerator.currentLEVEL is { mode: LevelBase.Mode.ELEMINATION or LevelBase.Mode.TIMER };
+
+    static readonly float[] Turns = [45f, -45f, 90f, -90f, 135f, -135f];
+
+    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
     bool Training(P_TutorialManager training)
     {
@@ -236,11 +445,22 @@ public sealed class MatchBot : Component
         return true;
     }
 
-    void Aim(Chromabrawl.Kit.KitCamera look, Vector3 eye, Vector3 target)
+    /// <summary>Turns the view by what the screen shows is left to turn: the view's own direction, the shot kick included.</summary>
+    void Aim(Transform view, Vector3 eye, Vector3 target)
     {
-        float yaw = MathX.WrapDegrees(Heading(eye, target) - look.yaw);
-        float pitch = Pitch(eye, target) - look.pitch;
+        var forward = view.Forward;
+        float yaw = MathX.DeltaAngle(MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI, Heading(eye, target));
+        float pitch = Pitch(eye, target) + MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * 180f / MathF.PI;
         Turn(yaw, pitch, 45f);
+    }
+
+    /// <summary>Degrees between the view's centre ray and the line to <paramref name="target"/>.</summary>
+    static float OffAim(Transform view, Vector3 eye, Vector3 target)
+    {
+        var toward = target - eye;
+        if (toward.LengthSquared() < 1e-6f) return 0f;
+        float cos = Vector3.Dot(Vector3.Normalize(view.Forward), Vector3.Normalize(toward));
+        return MathF.Acos(Math.Clamp(cos, -1f, 1f)) * 180f / MathF.PI;
     }
 
     // A turn reaches the view a frame after it is sent, so a turn is sent every other frame only: the view has
@@ -253,34 +473,33 @@ public sealed class MatchBot : Component
 
     void WalkTo(Chromabrawl.Kit.KitCamera look, Vector3 from, Vector3 to)
     {
-        var grid = NavigationSystem.Of(GameObject.World).Grid;
-        Vector3 next = to;
-        if (grid is not null)
-        {
-            if (pathAge-- <= 0 || Vector3.DistanceSquared(pathGoal, to) > 4f)
-            {
-                grid.FindPath(from, to, path);
-                pathGoal = to;
-                pathAge = 30;
-            }
-            foreach (var corner in path.Corners)
-            {
-                if (HorizontalDistance(corner, from) < 0.8f) continue;
-                next = corner;
-                break;
-            }
-        }
-        float yaw = MathX.WrapDegrees(Heading(from, next) - look.yaw);
+        var next = NextCorner(from, to);
+        float yaw = MathX.DeltaAngle(look.yaw, Heading(from, next));
         Turn(yaw, 8f - look.pitch, 30f);
         if (MathF.Abs(yaw) < 35f) input!.Press(Key.W);
         Unstick(from);
     }
 
+    /// <summary>The next corner of the path to <paramref name="to"/> that is not underfoot; the goal itself without a navigation surface.</summary>
+    Vector3 NextCorner(Vector3 from, Vector3 to)
+    {
+        var grid = NavigationSystem.Of(GameObject.World).Grid;
+        if (grid is null) return to;
+        if (pathAge-- <= 0 || Vector3.DistanceSquared(pathGoal, to) > 4f)
+        {
+            grid.FindPath(from, to, path);
+            pathGoal = to;
+            pathAge = 30;
+        }
+        foreach (var corner in path.Corners)
+            if (HorizontalDistance(corner, from) >= 0.8f) return corner;
+        return to;
+    }
+
     /// <summary>The view's centre ray meets an opponent (or a training target) before anything else, past the hero.</summary>
     static bool CrosshairOnOpponent(Transform view)
     {
-        int mask = ~(1 << GameLayers.Player | 1 << GameLayers.Protected);
-        return Physics.Raycast(view.Position, view.Forward, out var hit, ShootRange * 1.5f, mask, QueryTriggerInteraction.Ignore)
+        return Physics.Raycast(view.Position, view.Forward, out var hit, ShootRange * 1.5f, ShotMask, QueryTriggerInteraction.Ignore)
             && hit.Collider.GameObject.CompareTag(PlayerManager.OpponentTag);
     }
 
@@ -316,34 +535,75 @@ public sealed class MatchBot : Component
         return -MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * 180f / MathF.PI;
     }
 
-    static Vector3 Centre(GameObject flesh)
+    /// <summary>
+    /// The body part to aim at on the opponent (or training target) <paramref name="body"/>: its largest part that
+    /// the view can see, the torso when it is in sight; null when none is in sight.
+    /// </summary>
+    static Vector3? AimPoint(GameObject body, Vector3 eye)
     {
-        var collider = flesh.GetComponent<Collider>();
-        return collider is not null ? collider.Bounds.Center : flesh.Transform.Position + Vector3.UnitY;
+        Vector3? best = null;
+        float largest = -1f;
+        foreach (var part in body.GetComponentsInChildren<Collider>())
+        {
+            if (!part.Enabled || part.IsTrigger || !part.GameObject.CompareTag(PlayerManager.OpponentTag)) continue;
+            var bounds = part.Bounds;
+            float size = bounds.Size.X * bounds.Size.Y * bounds.Size.Z;
+            if (size <= largest || !InSight(eye, bounds.Center, body.Transform)) continue;
+            best = bounds.Center;
+            largest = size;
+        }
+        return best;
     }
 
-    // The opponent aimed at stays the target while it can be seen, so the aim does not hop between limbs.
+    /// <summary>Nothing but the opponent itself stands between the view and <paramref name="point"/> on it: the paint would reach it.</summary>
+    static bool InSight(Vector3 eye, Vector3 point, Transform body)
+    {
+        var toward = point - eye;
+        float distance = toward.Length();
+        if (distance < 1e-3f) return true;
+        if (!Physics.Raycast(eye, toward / distance, out var hit, distance + 0.3f, ShotMask, QueryTriggerInteraction.Ignore)) return true;
+        var struck = hit.Collider.Transform;
+        return struck == body || struck.IsChildOf(body);
+    }
+
+    /// <summary>What the view's centre ray can meet: everything but the hero and its protection layer.</summary>
+    const int ShotMask = ~(1 << GameLayers.Player | 1 << GameLayers.Protected);
+
+    /// <summary>The whole opponent a part belongs to: the object with its hit points, or the part itself (a training target).</summary>
+    static GameObject Body(GameObject flesh) => flesh.GetComponentInParent<CharacterDamage>() is { } damage ? damage.GameObject : flesh;
+
+    // The opponent aimed at stays the target while any of it can be seen, so the aim does not hop between opponents.
     Vector3? NearestVisibleOpponent(Vector3 eye, Vector3 hero)
     {
-        if (aimed.IsAlive() && aimed.ActiveInHierarchy && aimed.GetComponent<Collider>() is { Enabled: true }
-            && !Physics.Linecast(eye, Centre(aimed), GameLayers.SceneryMask, QueryTriggerInteraction.Ignore))
-            return Centre(aimed);
+        if (aimed.IsAlive() && aimed.ActiveInHierarchy && Standing(aimed) && HorizontalDistance(hero, aimed.Transform.Position) >= TooClose
+            && AimPoint(aimed, eye) is { } kept) return kept;
         aimed = null;
         Vector3? best = null;
         float bestDistance = float.MaxValue;
         foreach (var flesh in GameObject.FindGameObjectsWithTag(PlayerManager.OpponentTag))
         {
-            var collider = flesh.GetComponent<Collider>();
-            if (collider is null || !collider.Enabled) continue;
-            var centre = Centre(flesh);
-            float distance = Vector3.Distance(hero, centre);
+            if (!Standing(flesh)) continue;
+            float distance = Vector3.Distance(hero, flesh.Transform.Position);
             if (distance >= bestDistance) continue;
-            if (Physics.Linecast(eye, centre, GameLayers.SceneryMask, QueryTriggerInteraction.Ignore)) continue;
-            best = centre;
+            var body = Body(flesh);
+            if (HorizontalDistance(hero, body.Transform.Position) < TooClose) continue;
+            if (AimPoint(body, eye) is not { } point) continue;
+            best = point;
             bestDistance = distance;
-            aimed = flesh;
+            aimed = body;
         }
         return best;
+    }
+
+    /// <summary>
+    /// A part of an opponent still on its feet (or a training target): a body that fell keeps its parts for a moment,
+    /// and a player does not waste paint on it.
+    /// </summary>
+    static bool Standing(GameObject flesh)
+    {
+        var damage = flesh.GetComponentInParent<CharacterDamage>();
+        if (damage is not null) return damage.hitPoints > 0f;
+        return flesh.GetComponent<Collider>() is { Enabled: true };
     }
 
     static Vector3? NearestOpponent(Vector3 hero)
@@ -352,7 +612,7 @@ public sealed class MatchBot : Component
         float bestDistance = float.MaxValue;
         foreach (var flesh in GameObject.FindGameObjectsWithTag(PlayerManager.OpponentTag))
         {
-            if (flesh.GetComponent<Collider>() is not { Enabled: true }) continue;
+            if (!Standing(flesh)) continue;
             var at = flesh.Transform.Position;
             float distance = Vector3.DistanceSquared(hero, at);
             if (distance < bestDistance)
@@ -360,6 +620,21 @@ public sealed class MatchBot : Component
                 best = at;
                 bestDistance = distance;
             }
+        }
+        return best;
+    }
+
+    Vector3? NearestHealer(Vector3 hero)
+    {
+        Vector3? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var healer in GameObject.World.FindAll<Healer>())
+        {
+            var spot = healer.Transform.Position;
+            float distance = Vector3.DistanceSquared(hero, spot);
+            if (distance >= bestDistance) continue;
+            best = spot;
+            bestDistance = distance;
         }
         return best;
     }

@@ -60,15 +60,26 @@ public static class MatchHero
 
     public const string ModelStandName = "Hero Model";
 
-    /// <summary>Auto fire on the view, showing its state on the HUD's switch.</summary>
-    static void AddAutoFire(HeroRig rig, PlayerManager manager)
+    /// <summary>The view's child that carries the hero's auto fire (the training switches it off and on).</summary>
+    public const string AutoFireName = "Auto Fire";
+
+    /// <summary>Auto fire on its own object under the view, looking where the view looks.</summary>
+    static void AddAutoFire(HeroRig rig, PlayerManager manager) => AutoFire(rig, manager, AutoFireName);
+
+    /// <summary>
+    /// An auto-fire component on a new child <paramref name="name"/> of the view, showing its state on the HUD's
+    /// switch; the training adds a second one as its aim ray.
+    /// </summary>
+    public static autoFireManager AutoFire(HeroRig rig, PlayerManager manager, string name)
     {
-        var autoFire = rig.Camera.GameObject.AddComponent<autoFireManager>();
-        autoFire.Enabled = false;
+        var holder = new GameObject(name, rig.Camera.Transform);
+        holder.SetActive(false);
+        var autoFire = holder.AddComponent<autoFireManager>();
         autoFire.AutofireButton = manager.Transform.Find(MatchHud.CanvasName + "/" + MatchHud.AutoFireButtonName)?.GetComponent<Image>();
         autoFire.AutoFireOn = MatchHud.AutoFireSprite(true);
         autoFire.AutoFireOf = MatchHud.AutoFireSprite(false);
-        autoFire.Enabled = true;
+        holder.SetActive(true);
+        return autoFire;
     }
 
     /// <summary>The shown hero model under the player, or null while the stand-in body stands in.</summary>

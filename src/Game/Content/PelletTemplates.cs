@@ -10,6 +10,7 @@ namespace Chromabrawl.Game.Content;
 /// <see cref="ProjectileMoveScript"/>, tagged "Bullet" and on the layer that rays ignore, so shots and aim rays
 /// look past pellets in flight. <see cref="AddPaintMarks"/> puts the match's <see cref="Painter"/> and
 /// <see cref="PaintEffect"/> on the hero's aim, with decal pictures in all paint colours and the splash bursts.
+/// <see cref="AddMaterialShaker"/> makes a template's pellets take a paint colour at random.
 /// </summary>
 public static class PelletTemplates
 {
@@ -72,6 +73,15 @@ public static class PelletTemplates
         script.hitEffect = Burst("Pellet Hit", colour, count: 14, speed: 3f, selfRemoving: false);
         script.trails.Add(trail);
         return pellet;
+    }
+
+    /// <summary>Lets <paramref name="pellet"/> (a template of <see cref="Create(Color, string)"/>) take one of the paint colours at random when it is fired.</summary>
+    public static void AddMaterialShaker(GameObject pellet)
+    {
+        if (pellet.GetComponent<BulletMaterialShaker>() is not null) return;
+        var shaker = pellet.AddComponent<BulletMaterialShaker>();
+        shaker.bulletMatrialss = [.. PaintColours.Select((colour, i) => new Material("Paint " + i, colour, Gloss))];
+        shaker.particleTrail = pellet.GetComponentInChildren<TrailRenderer>(includeInactive: true);
     }
 
     /// <summary>Adds the match's painter and paint splash to the hero's aim object.</summary>

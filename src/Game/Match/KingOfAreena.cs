@@ -1,4 +1,5 @@
 using Chromabrawl.Engine;
+using Rules = Chromabrawl.Game.Match.LevelManager;
 
 namespace Chromabrawl.Game.Match;
 
@@ -6,7 +7,8 @@ namespace Chromabrawl.Game.Match;
 /// The king-of-the-arena clock: at the start it draws <see cref="Level"/> (8 to 10), switches the level's
 /// manager on and counts down one minute (8 or 9) or two (10), showing "m : s". When it runs out the match
 /// stands still (time scale 0) and <see cref="ResultPanel"/> shows the result with the way back to the older
-/// menu (<see cref="BackToMenu"/>), so the player is never left on a frozen match.
+/// menu (<see cref="BackToMenu"/>), so the player is never left on a frozen match. A match that ends before the
+/// clock does stops it.
 /// </summary>
 public sealed class KingOfAreena : Component
 {
@@ -36,9 +38,12 @@ public sealed class KingOfAreena : Component
         min = Level / 5f - 1f;
     }
 
+    static bool MatchEnded => Rules.instance is { state: Rules.LevelState.WINCUT or Rules.LevelState.LOSTCUT };
+
     protected override void Update()
     {
-        if (GameOver) return;
+        // A match won or lost before the clock runs out ends on its own panels, which the clock must not freeze.
+        if (GameOver || MatchEnded) return;
         if (min >= 0f)
         {
             if (sec < 0f)

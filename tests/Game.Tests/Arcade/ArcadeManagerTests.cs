@@ -1,4 +1,6 @@
 using Chromabrawl.Engine;
+using Chromabrawl.Game.Tests.Services;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Chromabrawl.Game.Tests.Arcade;
 
@@ -123,6 +125,57 @@ public sealed class ArcadeManagerTests : IDisposable
         Assert.Single(game.World.FindAll<ArcadeSummaryListiner>());
         Assert.Null(manager.saveMeMenuHolder);
         Assert.True(manager.SaveMeAvalible);
+    }
+
+    [Fact]
+    public void With_a_video_ready_a_loss_offers_the_save_me_once_and_the_video_watched_by_pointer_revives_the_hero_at_its_stop()
+    {
+        game.World.AddSystem(new AdNetworks(StartupGame.Instant(), new FakeTimeProvider(), game.World));
+        var manager = InCover();
+        // The ad controller and its rewarded networks as the configuration loader leaves them with the shipped document.
+        AdConstants.onRewardedValues = "9+10+11+20";
+        var ads = EngineObject.Instantiate(AdControllerTemplate.Create()).GetComponent<AdController>()!;
+        Assert.True(game.Host.RunUntil(ads.isRewardedVideoAvailable, 60));
+        var dead = manager.currentPlayer!;
+        int stop = manager.currentWayPoint;
+
+        manager.dochangeArcadeState(ArcadeManager.ArcadeGameState.LOST);
+        game.Host.RunSeconds(2.2f);
+        Assert.Equal(ArcadeManager.ArcadeGameState.SAVEME, manager.state);
+        Assert.False(manager.SaveMeAvalible);
+        Assert.Empty(game.World.FindAll<ArcadeSummaryListiner>());
+        var dialog = manager.saveMeMenuHolder!;
+        Click(Element(dialog.Transform, "Watch Video"));
+        var overlay = game.World.FindFirst<AdOverlay>()!;
+        Assert.True(game.Host.RunUntil(() => overlay.HasEnded, 60 * 10));
+        Click(Element(overlay.Transform, "Close"));
+        game.Host.RunFrames(5);
+
+        Assert.True(manager.HasWatchedVideo);
+        Assert.False(dialog.IsAlive());
+        Assert.False(dead.IsAlive());
+        Assert.Equal(ArcadeManager.ArcadeGameState.USERINPUT, manager.state);
+        Assert.Equal(stop, manager.currentWayPoint);
+        Assert.Equal(manager.playerWayPoint!.Transform.GetChild(stop).Position, manager.currentPlayer!.Transform.Position);
+        Assert.Equal(ArcadeEnemy.LifeStatus.ACTIVATED, manager.currentEnemy!.GetComponent<ArcadeEnemy>()!.lifeStatus);
+
+        // The offer is spent: the next loss goes to the result screen with the video still ready.
+        manager.dochangeArcadeState(ArcadeManager.ArcadeGameState.LOST);
+        game.Host.RunSeconds(2.2f);
+        Assert.True(ads.isRewardedVideoAvailable());
+        Assert.Null(game.World.FindFirst<ArcadeSaveMeListiner>());
+        Assert.Single(game.World.FindAll<ArcadeSummaryListiner>());
+    }
+
+    static GameObject Element(Transform root, string name) =>
+        root.GetComponentsInChildren<RectTransform>(includeInactive: false).First(r => r.GameObject.Name == name).GameObject;
+
+    void Click(GameObject element)
+    {
+        game.Host.Input.MovePointer(element.GetComponent<RectTransform>()!.ScreenRect.Center);
+        game.Host.RunFrames(1);
+        game.Host.Input.Click();
+        game.Host.RunFrames(3);
     }
 
     [Fact]

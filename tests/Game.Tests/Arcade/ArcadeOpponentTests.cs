@@ -84,4 +84,15 @@ public sealed class ArcadeOpponentTests : IDisposable
         Assert.Equal(health, opponent.Health);
         Assert.Equal(status, opponent.lifeStatus);
     }
+
+    // The poses both set through one helper are found by number in each of their enumerations.
+    [Fact]
+    public void The_hero_and_the_opponent_number_the_poses_they_share_alike()
+    {
+        foreach (var pose in Enum.GetValues<ArcadePoses.Pose>())
+        {
+            Assert.Equal(pose.ToString(), ((ArcadePlayer.ArcadePlayerAnimState)pose).ToString());
+            Assert.Equal(pose.ToString(), ((ArcadeEnemy.ArcadePlayerAnimState)pose).ToString());
+        }
+    }
 }

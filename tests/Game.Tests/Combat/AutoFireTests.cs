@@ -13,7 +13,7 @@ public class AutoFireTests
         var view = rig.Camera.Transform;
         var body = PelletRange.Box("Opponent", view.Position + view.Forward * 6f, new Vector3(1.5f, 1.5f, 1.5f), Painter.FleshTag, GameLayers.Opponents);
         var opponent = PelletRange.RangeOpponent.On(body);
-        var manager = rig.Camera.GetComponent<autoFireManager>()!;
+        var manager = rig.Camera.GetComponentInChildren<autoFireManager>()!;
         GameConstants.AutoFire = true;
 
         var pressedOn = new List<int>();
@@ -38,7 +38,7 @@ public class AutoFireTests
     {
         using var game = new GameWorld();
         var rig = game.OpenStoryLevel(1, 2);
-        var manager = rig.Camera.GetComponent<autoFireManager>()!;
+        var manager = rig.Camera.GetComponentInChildren<autoFireManager>()!;
         bool saved = GameConstants.IsAutoFireOn();
 
         manager.AutoFireButtonListener();

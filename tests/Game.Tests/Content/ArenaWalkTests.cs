@@ -48,9 +48,8 @@ public class ArenaWalkTests : IDisposable
         // Every fault of the level is listed at once, so one run shows all that an author must move.
         var faults = new List<string>();
 
-        // The training and the arcade runs place no story opponents; every other level fields at least one.
-        bool story = definition.mode is not (Mode.TUTORIAL or Mode.ARCADELEVEL);
-        Assert.InRange(arena.enemiesInLevel.Length, story ? 1 : 0, MostOpponents);
+        // The training places no opponents; every other level fields at least one.
+        Assert.InRange(arena.enemiesInLevel.Length, definition.mode == Mode.TUTORIAL ? 0 : 1, MostOpponents);
         foreach (var spot in arena.enemiesInLevel)
         {
             Reachable(grid, start, spot.Transform.Position, spot.Name, faults);
@@ -70,6 +69,9 @@ public class ArenaWalkTests : IDisposable
         var heroRoute = new List<Transform>();
         for (int i = 0; i < arena.playerWayPoint!.Transform.ChildCount; i++) heroRoute.Add(arena.playerWayPoint.Transform.GetChild(i));
         Walkable(grid, heroRoute, "the hero's route", faults);
+        // The arcade hero fights one opponent from each stop of its route, the first from the start.
+        if (definition.mode == Mode.ARCADELEVEL && heroRoute.Count < arena.enemiesInLevel.Length)
+            faults.Add($"the hero's route has {heroRoute.Count} stops for {arena.enemiesInLevel.Length} opponents");
 
         // The training's three targets go up where the training rig puts them: on open ground the hero can walk to.
         if (definition.mode == Mode.TUTORIAL)
@@ -81,6 +83,55 @@ public class ArenaWalkTests : IDisposable
         }
         Assert.True(faults.Count == 0, $"{where}:\n" + string.Join("\n", faults));
     }
+
+    public static TheoryData<int> ArcadeLevels() => [.. Enumerable.Range(1, ArcadeManager.LastLevel)];
+
+    /// <summary>
+    /// From each stop of an arcade run the hero's pellet reaches the opponent fought there, and that opponent's
+    /// pellet reaches the hero, over the cover in between: nothing else stands in either line, neither scenery nor
+    /// an opponent still waiting its turn.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ArcadeLevels))]
+    public void Every_stop_of_an_arcade_run_and_its_opponent_can_shoot_each_other(int level)
+    {
+        var manager = Arcade.ArcadeMatch.Open(game, level, returning: true);
+        Assert.True(game.Host.RunUntil(() => manager.state == ArcadeManager.ArcadeGameState.USERINPUT, 120));
+        var hero = manager.playerscript!;
+        var stops = manager.playerWayPoint!.Transform;
+        var turn = Quaternion.Inverse(hero.Transform.Rotation);
+        // The muzzle and the point the opponents aim at, in the hero's own frame.
+        var muzzle = Vector3.Transform(hero.FirePoint!.Transform.Position - hero.Transform.Position, turn);
+        var aim = Vector3.Transform(hero.enemyTarget!.Transform.Position - hero.Transform.Position, turn);
+        var faults = new List<string>();
+        Assert.Equal(manager.allEnemies.Length, manager.enemiesCount);
+        for (int k = 0; k < manager.enemiesCount; k++)
+        {
+            var stop = stops.GetChild(k);
+            var opponent = manager.allEnemies[k]!.GetComponent<ArcadeEnemy>()!;
+            var from = stop.Position + Vector3.Transform(muzzle, stop.Rotation);
+            var to = opponent.Transform.Position + Vector3.UnitY;
+            if (Blocker(from, to, hero.Transform) is { } wall && !wall.Transform.IsChildOf(opponent.Transform))
+                faults.Add($"stop {k + 1}: {Describe(wall)} stands in the hero's shot at {opponent.GameObject.Name}");
+            var back = Blocker(opponent.FirePoint!.Transform.Position, stop.Position + Vector3.Transform(aim, stop.Rotation), hero.Transform);
+            if (back is not null) faults.Add($"stop {k + 1}: {Describe(back)} stands in the shot of {opponent.GameObject.Name} at the hero");
+            // Once fought, the opponent leaves the field.
+            opponent.GameObject.SetActive(false);
+        }
+        Assert.True(faults.Count == 0, $"arcade level {level}:\n" + string.Join("\n", faults));
+    }
+
+    // What a pellet flying from one point to the other meets first (the hero at the start passes pellets through), or null.
+    static GameObject? Blocker(Vector3 from, Vector3 to, Transform hero)
+    {
+        var line = to - from;
+        foreach (var hit in Physics.SphereCastAll(from, PelletTemplates.Radius, Vector3.Normalize(line), line.Length()).OrderBy(h => h.Distance))
+            if (!hit.Collider.Transform.IsChildOf(hero)) return hit.Collider.GameObject;
+        return null;
+    }
+
+    static string Describe(GameObject blocker) =>
+        blocker.Transform.Parent is { } parent ? $"{parent.GameObject.Name}/{blocker.Name} at {blocker.Transform.Position}" : blocker.Name;
 
     // The arena in the definition's environment, as the first level of a one-level inventory (the mode's own
     // rules play no part in what can be walked).

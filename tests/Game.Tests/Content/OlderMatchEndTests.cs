@@ -111,19 +111,40 @@ public class OlderMatchEndTests : IDisposable
     }
 
     [Fact]
+    public void A_king_of_the_arena_match_won_before_its_clock_runs_out_stays_on_its_win_panel()
+    {
+        Open(mode: 2);
+        var king = game.World.FindFirst<KingOfAreena>()!;
+        var rules = LevelManager.instance!;
+        rules.ShowCutScene();
+        game.Host.RunSeconds(1f);
+        rules.skipCutScene();
+
+        game.Host.RunSeconds(125f);
+
+        Assert.False(king.GameOver);
+        Assert.False(king.ResultPanel!.ActiveSelf);
+        Assert.True(game.World.FindFirst<WinMenuManager>()!.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_bonus_level_plays_its_chests_to_the_end_and_its_panel_pays_what_they_gave()
     {
         int coins = P_GameConstants.getCoins();
-        int pellets = PlayerProfile.Getbullets();
+        int stock = PlayerProfile.Getbullets();
         Open(mode: 0, bonusLevel: true);
         var bonus = BonusLevelManager.Instance!;
         Assert.Null(game.World.FindFirst<VSMenuManager>());
         Assert.Equal(GameManager.GameState.OFF, GameManager.instance!.state);
         Assert.Equal(3, bonus.Boxes.Length);
         Assert.True(bonus.FPSmain!.ActiveSelf);
+        var pellets = game.World.FindAll<WeaponBehavior>(includeInactive: true).SelectMany(g => g.Bullet).Where(p => p.IsAlive()).ToArray();
+        Assert.NotEmpty(pellets);
+        Assert.All(pellets, p => Assert.NotNull(p!.GetComponent<BulletMaterialShaker>()));
 
         game.Host.RunSeconds(6f);
         Assert.True(bonus.TimerObject!.ActiveSelf);
+        Assert.False(bonus.AutoFireButton!.ActiveInHierarchy);
         foreach (var box in bonus.Boxes)
         {
             var chest = box!.GetComponent<BoxAI>()!;
@@ -137,7 +158,7 @@ public class OlderMatchEndTests : IDisposable
         Assert.True(bonus.TotalCoinsRecieved > 0);
         Assert.Equal(bonus.TotalCoinsRecieved.ToString(), win.total!.Value);
         Assert.Equal(coins + bonus.TotalCoinsRecieved, P_GameConstants.getCoins());
-        Assert.Equal(pellets + bonus.TotalBulletsRecieved, PlayerProfile.Getbullets());
+        Assert.Equal(stock + bonus.TotalBulletsRecieved, PlayerProfile.Getbullets());
 
         game.Host.LoadScene(OlderMenuScene.Name);
         Assert.False(GameConstants.IsBonusLevel);

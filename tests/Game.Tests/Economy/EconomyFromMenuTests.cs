@@ -114,6 +114,33 @@ public class EconomyFromMenuTests : IDisposable
         Assert.NotEqual(SavedDates.FarPastText, saved.GetString(DailyChallengeScript.LastOpenedKey, SavedDates.FarPastText));
     }
 
+    [Fact]
+    public void The_back_key_closes_the_shop_and_the_bonus_box_and_waits_on_the_chest_instead_of_quitting_the_menu()
+    {
+        ClearLevels(4);
+        menu.OpenMenuScene();
+        menu.Host.RunSeconds(1.1f);
+
+        ClickEntry(3);
+        menu.Host.RunSeconds(0.5f);
+        menu.PressBack();
+        menu.Host.RunSeconds(1.6f);
+        Assert.Null(menu.Open(r => r.shopMenu));
+
+        var box = menu.Screen<DailyChallengeScript>(r => r.mainMenu);
+        menu.Click(box.dailyChallengeButton!);
+        menu.Host.RunSeconds(3.6f);
+        menu.PressBack();
+        Assert.False(box.RewardPanel!.ActiveSelf);
+
+        var entry = menu.Screen<PathRewardEntry>(r => r.mainMenu);
+        menu.Click(entry.button!.GameObject);
+        menu.Host.RunFrames(1);
+        menu.PressBack();
+        Assert.True(entry.Opened!.GameObject.ActiveSelf);
+        Assert.False(menu.World.QuitRequested);
+    }
+
     [Theory]
     [InlineData(3, false, "LEVELS 3/4")]
     [InlineData(9, true, PathRewardEntry.ReadyText)]

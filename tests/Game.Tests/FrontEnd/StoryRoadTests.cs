@@ -1,3 +1,5 @@
+using Chromabrawl.Engine;
+
 namespace Chromabrawl.Game.Tests.FrontEnd;
 
 public sealed class StoryRoadTests : IDisposable
@@ -74,8 +76,12 @@ public sealed class StoryRoadTests : IDisposable
     {
         PlayLevelTwoFromTheMenu();
         OpenSummary(won: true);
+        Assert.NotNull(RenderWorld.Of(menu.World).Settings.Skybox);
         menu.Click(r => r.SummaryMenu, "Home Button");
         Assert.True(menu.Host.RunUntil(() => menu.Open(r => r.mainMenu) is not null, 240));
+        // The match's sky and fog stay behind with the match.
+        Assert.Null(RenderWorld.Of(menu.World).Settings.Skybox);
+        Assert.False(RenderWorld.Of(menu.World).Settings.Fog.Enabled);
 
         menu.Click(r => r.mainMenu, "Story");
         menu.Click(r => r.epsiodeMenu, "1");

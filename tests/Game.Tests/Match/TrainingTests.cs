@@ -1,3 +1,4 @@
+using System.Numerics;
 using Chromabrawl.Engine;
 
 namespace Chromabrawl.Game.Tests.Match;
@@ -71,6 +72,32 @@ public class TrainingTests : IDisposable
         game.Host.RunSeconds(4.05f);
         Assert.True(training.Effect321.ActiveSelf);
         Assert.True(game.Host.RunUntil(() => LevelManager.instance is { state: LevelManager.LevelState.GAMEPLAY }, 4 * 60));
+    }
+
+    [Fact]
+    public void The_aim_ray_leads_the_aim_steps_and_the_heros_auto_fire_waits_for_the_auto_fire_steps()
+    {
+        var training = Training();
+        var autoFire = training.AF_Manager!;
+        var aimRay = training.AutoFireObject!;
+        Assert.Same(Camera.Main!.Transform, autoFire.Transform.Parent);
+        Assert.NotNull(autoFire.GetComponent<autoFireManager>());
+        Assert.NotNull(aimRay.GetComponent<autoFireManager>());
+        Assert.False(autoFire.ActiveSelf);
+        Assert.True(aimRay.ActiveSelf);
+
+        // The player turns the view onto the middle target: the aim ray finds it and auto fire is switched on.
+        var view = Camera.Main.GetComponent<Chromabrawl.Kit.KitCamera>()!;
+        var target = training.HurdleHolder!.GetComponentsInChildren<HurdleDamageListener>()[1].mycollider!.Bounds.Center;
+        var from = view.Transform.Position;
+        view.yaw = MathF.Atan2(target.X - from.X, target.Z - from.Z) * 180f / MathF.PI;
+        view.pitch = -MathF.Atan2(target.Y - from.Y, new Vector2(target.X - from.X, target.Z - from.Z).Length()) * 180f / MathF.PI;
+        Assert.True(game.Host.RunUntil(() => training.CurrentState == P_TutorialManager.States.keepautofire, 10));
+        Assert.True(autoFire.ActiveSelf);
+
+        training.changeState(P_TutorialManager.States.shoot);
+        Assert.False(aimRay.ActiveSelf);
+        Assert.True(autoFire.ActiveSelf);
     }
 
     [Theory]

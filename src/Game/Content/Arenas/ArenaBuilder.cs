@@ -22,7 +22,7 @@ public sealed class ArenaBuilder
     readonly Transform opponents;
     readonly Transform pickUps;
     readonly OpponentContent opponentContent;
-    int crates, barrels, walls, ramps, hurdles, cars, spots, routes, hides, blocks, pillars, trees;
+    int crates, barrels, walls, ramps, hurdles, cars, spots, routes, hides, blocks, pillars, trees, balls;
 
     public ArenaBuilder(string name, EnvironmentLook look, ArenaPalette palette)
     {
@@ -60,6 +60,38 @@ public sealed class ArenaBuilder
         level.playerWayPoint = route;
     }
 
+    /// <summary>
+    /// The arcade run: the hero's route through the stops in order and, for each stop, the spot of the opponent
+    /// fought from it (the first opponent from the start, the next from the second stop, ...). Each stop faces its
+    /// opponent and each opponent its stop, so the hero leans out of cover towards the one it fights.
+    /// </summary>
+    public void ArcadeRun(params ((float X, float Z) Stop, (float X, float Z) Opponent)[] stops)
+    {
+        var route = Shapes.Group(root.Transform, "WayPoints", Vector3.Zero);
+        for (int i = 0; i < stops.Length; i++)
+        {
+            var (stop, opponent) = stops[i];
+            Shapes.Group(route.Transform, "Point " + (i + 1), At(stop.X, stop.Z), YawTowards(stop, opponent));
+            ArcadeSpot(opponent.X, opponent.Z, YawTowards(opponent, stop));
+        }
+        level.playerWayPoint = route;
+    }
+
+    /// <summary>
+    /// Where a stop's cover stands: <paramref name="distance"/> metres from the stop along whichever of the four
+    /// axes lies closest to the line towards its opponent, and square to that axis (a wall of that yaw runs across
+    /// the shot, the hero close behind it). Square cover keeps the walkable ground round it as close as it looks.
+    /// </summary>
+    public static (float X, float Z, float Yaw) Ahead((float X, float Z) stop, (float X, float Z) opponent, float distance = 1.4f)
+    {
+        float yaw = MathF.Round(YawTowards(stop, opponent) / 90f) * 90f, turn = yaw * MathF.PI / 180f;
+        return (stop.X + MathF.Sin(turn) * distance, stop.Z + MathF.Cos(turn) * distance, yaw);
+    }
+
+    /// <summary>Degrees from +z that turn a figure at <paramref name="from"/> to face <paramref name="to"/>.</summary>
+    public static float YawTowards((float X, float Z) from, (float X, float Z) to) =>
+        MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;
+
     /// <summary>A wooden crate, 1.2 m unless sized.</summary>
     public void Crate(float x, float z, float yaw = 0f, float size = 1.2f) =>
         Shapes.Box(cover, "Crate " + ++crates, At(x, z), new Vector3(size), crateLook, yaw);
@@ -72,6 +104,19 @@ public sealed class ArenaBuilder
         Shapes.Box(t, "Left", new Vector3(-0.65f, 0f, 0f), new Vector3(1.2f), crateLook);
         Shapes.Box(t, "Right", new Vector3(0.65f, 0f, 0f), new Vector3(1.2f), crateLook, 12f);
         Shapes.Box(t, "Top", new Vector3(0f, 1.2f, 0f), new Vector3(1.1f), crateLook, -8f);
+    }
+
+    /// <summary>A ball of <paramref name="diameter"/> centred <paramref name="height"/> above the ground: a snowball, a
+    /// boulder, or a dome when sunk half into the ground.</summary>
+    public GameObject Ball(string name, float x, float z, float height, float diameter, Material material)
+    {
+        var ball = Shapes.Group(cover, name + " " + ++balls, new Vector3(x, height, z));
+        ball.Transform.LocalScale = new Vector3(diameter);
+        var renderer = ball.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh.Primitive(PrimitiveShape.Sphere);
+        renderer.Material = material;
+        ball.AddComponent<SphereCollider>();
+        return ball;
     }
 
     public void Barrel(float x, float z) =>
@@ -157,17 +202,14 @@ public sealed class ArenaBuilder
         return spot;
     }
 
-    /// <summary>
-    /// An arcade opponent's spot facing <paramref name="yaw"/> degrees from +z (180 faces the hero's start), switched
-    /// off until the arcade switches the level's opponents on. The hero fights the spots in the order they are placed.
-    /// </summary>
-    public GameObject ArcadeSpot(float x, float z, float yaw = 180f)
+    // An arcade opponent's spot facing yaw degrees from +z, switched off until the arcade switches the level's
+    // opponents on; the hero fights the spots in the order they are placed.
+    void ArcadeSpot(float x, float z, float yaw)
     {
         var spot = Shapes.Group(opponents, "Arcade Spot " + ++spots, At(x, z), yaw);
         spot.SetActive(false);
         spot.AddComponent<EnemyGenerator>().AracdeEnemy = ArcadeContent.Of(World.Current).Opponent;
         level.enemiesInLevel = [.. level.enemiesInLevel, spot];
-        return spot;
     }
 
     /// <summary>A patrol route through the points in order (patrols ping-pong along it).</summary>

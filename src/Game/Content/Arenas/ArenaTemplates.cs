@@ -27,6 +27,12 @@ public static class ArenaTemplates
         ["CoverRunA"] = CoverRunAArena.Build,
         ["CoverRunB"] = CoverRunBArena.Build,
         ["CoverRunC"] = CoverRunCArena.Build,
+        ["SnowFort"] = SnowFortArena.Build,
+        ["JungleRuins"] = JungleRuinsArena.Build,
+        ["IceHarbour"] = IceHarbourArena.Build,
+        ["MainStreet"] = MainStreetArena.Build,
+        ["RiverCamp"] = RiverCampArena.Build,
+        ["OfficeFloor"] = OfficeFloorArena.Build,
     };
 
     public static IEnumerable<string> Names => Entries.Keys;

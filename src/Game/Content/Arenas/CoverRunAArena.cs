@@ -35,7 +35,7 @@ public static class CoverRunAArena
         a.LowWall(-3f, 3.3f, 2.6f);
         a.Car(-8.5f, 4f);
 
-        // Stop 4: the last wall on the right, before the opponents' end.
+        // The last wall on the right, before the opponents' end.
         a.LowWall(3f, 8.3f, 2.6f);
 
         // The opponents' end: a ramp onto a deck at the left edge, crates behind the opponents' line.
@@ -44,14 +44,13 @@ public static class CoverRunAArena
         a.Crate(7.5f, 14.5f, 10f);
         a.FlagPoint(1.5f, 15f);
 
-        a.Route((0f, -13.5f), (-4f, -8f), (4f, -3f), (-3f, 2f), (3f, 7f));
-
-        // The opponents, fought in this order, opponent k from stop k: each stands where that stop sees it over
+        // The run: opponent k is fought from stop k (the start first), each standing where that stop sees it over
         // every wall in between.
-        a.ArcadeSpot(-1f, 13f);
-        a.ArcadeSpot(2f, 14f);
-        a.ArcadeSpot(-4f, 13f);
-        a.ArcadeSpot(4f, 13f);
+        a.ArcadeRun(
+            ((0f, -13.5f), (-1f, 13f)),
+            ((-4f, -8f), (2f, 14f)),
+            ((4f, -3f), (-4f, 13f)),
+            ((-3f, 2f), (4f, 13f)));
         return a.Finish();
     }
 }

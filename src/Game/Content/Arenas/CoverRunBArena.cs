@@ -26,27 +26,26 @@ public static class CoverRunBArena
         a.LowWall(-4.5f, -3.5f, 4f);
         a.LowWall(-6.8f, -2f, 3f, 90f);
 
-        // Stop 3: tyres and crates in the middle; stop 4: a long sandbag wall on the right.
+        // Stop 3: tyres and crates in the middle; a long sandbag wall further up on the right.
         Tyres(a, 0f, 1f);
         a.Crate(1.6f, 1.2f, 20f);
-        a.LowWall(4.5f, 6f, 5f);
+        a.LowWall(6.5f, 6f, 4f);
         a.Hurdle(-6f, 5f);
 
         Watchtower(a);
 
         // The camp: an oil-drum line, crates and the flag.
-        a.Barrels(-6f, 11f);
+        a.Barrels(-9.5f, 11f);
         a.Barrels(6f, 11.5f);
         a.CrateStack(-1f, 12f, 5f);
         a.FlagPoint(2f, 13.5f);
 
-        a.Route((0f, -13.5f), (4f, -9.3f), (-4.5f, -4.8f), (0f, -0.9f), (4.5f, 4.7f));
-
-        // The opponents, fought in this order, along the camp's front behind the oil drums.
-        a.ArcadeSpot(-3.2f, 13.6f);
-        a.ArcadeSpot(2.5f, 12f);
-        a.ArcadeSpot(-6f, 13.5f);
-        a.ArcadeSpot(6f, 14.2f);
+        // The run: the opponents hold the camp's front behind the oil drums, opponent k fought from stop k.
+        a.ArcadeRun(
+            ((0f, -13.5f), (-3.2f, 13.6f)),
+            ((4f, -9.3f), (2.5f, 12f)),
+            ((-4.5f, -4.8f), (-6f, 13.5f)),
+            ((0f, -0.9f), (6f, 14.2f)));
         return a.Finish();
     }
 

@@ -60,6 +60,7 @@ public static class BonusBox
         var ok = UiBuilder.Button("OK", card.Transform, new Vector2(200f, 64f), "OK", MenuLook.Green);
         ok.RectTransform.AnchoredPosition = new Vector2(0f, -170f);
         ok.OnClick.AddListener(reveal, nameof(DailyrewardUiHandler.Close));
+        MenuLook.PressedByBackKey(shade.GameObject, ok);
         shade.GameObject.SetActive(false);
         return shade.GameObject;
     }

@@ -38,6 +38,7 @@ public static class GearPanel
         var close = UiBuilder.Button("Close", panel, new Vector2(60f, 60f), "X", MenuLook.Red);
         MenuLook.Place(close.RectTransform, new Vector2(1f, 1f), new Vector2(-44f, -44f));
         close.OnClick.AddListener(gear, nameof(PlayerProfile.SetFalse), root);
+        MenuLook.PressedByBackKey(close.GameObject, close);
     }
 
     static void RowsRegion(Transform panel, PlayerProfile gear)

@@ -51,6 +51,7 @@ public static class InMatchGearPanel
         var close = UiBuilder.Button("Close", box.Transform, new Vector2(60f, 60f), "X", MenuLook.Red);
         MenuLook.Place(close.RectTransform, new Vector2(1f, 1f), new Vector2(-44f, -44f));
         close.OnClick.AddListener(handler, nameof(PlayerProfileHandler.TUrnOf));
+        MenuLook.PressedByBackKey(close.GameObject, close);
 
         // The first pellet pack refills the gun on hand: 30 over its load.
         var goods = GearRows.For([25, 300, 500], ["+30", "+150", "+250"]);

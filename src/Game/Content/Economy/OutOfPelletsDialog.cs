@@ -29,6 +29,7 @@ public static class OutOfPelletsDialog
         var close = UiBuilder.Button("Close", box.Transform, new Vector2(60f, 60f), "X", MenuLook.Red);
         MenuLook.Place(close.RectTransform, new Vector2(1f, 1f), new Vector2(-40f, -40f));
         close.OnClick.AddListener(dialog, nameof(OutOfBulletsManager.cancle));
+        MenuLook.PressedByBackKey(close.GameObject, close);
         return canvas.GameObject;
     }
 

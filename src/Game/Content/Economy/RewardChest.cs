@@ -101,6 +101,8 @@ public static class RewardChest
         var no = UiBuilder.Button("No Thanks", over.Transform, new Vector2(250f, 70f), "NO THANKS", MenuLook.CardLight);
         no.RectTransform.AnchoredPosition = new Vector2(300f, 0f);
         no.OnClick.AddListener(chest, nameof(CardSystemPlayer.NoThanks));
+        // Until the closing choices show, the back key does nothing rather than reach the menu under the chest.
+        MenuLook.PressedByBackKey(chest.GameObject, no);
         over.GameObject.SetActive(false);
         chest.ClaimOver = over.GameObject;
     }

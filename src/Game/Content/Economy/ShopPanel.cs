@@ -39,6 +39,7 @@ public static class ShopPanel
         var close = UiBuilder.Button("Close", panel, new Vector2(64f, 64f), "X", MenuLook.Red);
         MenuLook.Place(close.RectTransform, new Vector2(1f, 1f), new Vector2(-20f, -20f));
         close.OnClick.AddListener(shop, nameof(OfferMenuScripts.backButtonClicked));
+        MenuLook.PressedByBackKey(close.GameObject, close);
         return (coins, pellets);
     }
 

@@ -234,10 +234,13 @@ public static class MatchHud
     {
         var hintLine = UiBuilder.Panel("Hint Line", canvas, new Vector2(440f, 50f), Glass, 25f);
         Place(hintLine.RectTransform, new Vector2(0.5f, 0f), new Vector2(70f, 44f));
-        var hintText = UiBuilder.Label("Hint Text", hintLine.Transform, Vector2.Zero, "Paint every opponent to win!", 24f);
+        // Empty and hidden until a pick-up has something to say: a standing objective here would be wrong in
+        // every mode but elimination and hide (the entrance card states each mode's objective).
+        var hintText = UiBuilder.Label("Hint Text", hintLine.Transform, Vector2.Zero, "", 24f);
         hintText.RectTransform.Stretch(8f);
         hintText.BestFit = true;
         hintText.MaxSize = 24f;
+        hintLine.GameObject.SetActive(false);
         m.TotoutorialBg = hintLine.GameObject;
         m.tutorialText = hintText;
         var hintButton = UiBuilder.Button("Hint Button", canvas, new Vector2(50f, 50f), "?", HintGold);

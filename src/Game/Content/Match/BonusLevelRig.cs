@@ -8,13 +8,16 @@ namespace Chromabrawl.Game.Content.Match;
 /// stays off (no entrance, count-down, rules or opponents); the <see cref="BonusLevelManager"/> puts the hero at
 /// the level's start and the chests (<see cref="Chest"/>) at its opponents' spots, shows the how-to page for
 /// 5.5 s, then the clock at the top, the chests painted through and the coins collected, and at the end the
-/// level-complete panel with the bonus totals. Clock length, chest count and reward tables are
+/// level-complete panel with the bonus totals. The hero's pellets fly in every paint colour, one at random a shot. Clock length, chest count and reward tables are
 /// content/bonuslevel.json's.
 /// </summary>
 public static class BonusLevelRig
 {
     public const string Name = "Bonus Level";
     public const int SortOrder = 18;
+    /// <summary>The match HUD's line naming the mode's goal, which the bonus level has not.</summary>
+    public const string HintLine = "Hint Line";
+
     public const string HowToText = "Paint the chests!\nEvery hit shakes out coins,\na chest painted through gives its pellets.";
 
     public static BonusLevelManager Build(World world, PlayerManager? hero)
@@ -42,9 +45,12 @@ public static class BonusLevelRig
             bonus.BestScore = hero.Best;
             bonus.Eliminations = hero.Score;
             var hud = hero.Transform.Find(MatchHud.CanvasName);
-            bonus.LevelsHeader = hud?.Find(SenemySliderHud.ObjectName)?.GameObject;
-            bonus.AutoFireButton = hud?.GetComponentsInChildren<RectTransform>(includeInactive: true).FirstOrDefault(t => t.Name == "Auto Fire Button")?.GameObject;
+            bonus.LevelsHeader = hud?.Find(HintLine)?.GameObject;
+            bonus.AutoFireButton = hud?.Find(MatchHud.AutoFireButtonName)?.GameObject;
         }
+        foreach (var gun in world.FindAll<WeaponBehavior>(includeInactive: true))
+            foreach (var pellet in gun.Bullet)
+                if (pellet.IsAlive()) PelletTemplates.AddMaterialShaker(pellet);
         Screen(bonus, timeline?.HUD);
         OlderEndPanels.Create(hero, null, bonus);
         holder.SetActive(true);
@@ -93,12 +99,14 @@ public static class BonusLevelRig
 
     // The level's screen: the how-to page first, then the clock, the chest count, the coins and the painted share
     // of the chest last hit; a banner for a chest painted through, and the coin flying up from the chest count.
+    // On the match HUD, so that they go with it when the end panel opens; the switch stays on a holder of its own
+    // for the whole scene, as the bonus flag lasts until it goes.
     static void Screen(BonusLevelManager bonus, GameObject? hud)
     {
-        var canvas = UiBuilder.Canvas(Name + " Screen", SortOrder);
-        var root = canvas.Transform;
-        var checker = canvas.GameObject.AddComponent<BonusLevelChecker>();
+        var root = hud.IsAlive() ? hud.Transform : UiBuilder.Canvas(Name + " Screen", SortOrder).Transform;
+        var checker = new GameObject(nameof(BonusLevelChecker)).AddComponent<BonusLevelChecker>();
         checker.Hud = hud;
+        checker.PlayerLevels = root.Find(SenemySliderHud.ObjectName)?.GameObject;
 
         var header = MenuLook.Card("Bonus Header", root, new Vector2(360f, 50f), MenuLook.Purple, 24f);
         MenuLook.Place(header.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -34f));
@@ -124,7 +132,7 @@ public static class BonusLevelRig
         bonus.TimerObject = clock.GameObject;
 
         var panel = MenuLook.Card("Player Panel", root, new Vector2(260f, 150f), ScreenLook.Glass, 22f);
-        MenuLook.Place(panel.RectTransform, new Vector2(0f, 1f), new Vector2(150f, -150f));
+        MenuLook.Place(panel.RectTransform, new Vector2(0f, 1f), new Vector2(230f, -235f));
         panel.RaycastTarget = false;
         bonus.TotalBoxesCollected = Count(panel.Transform, "Chests", EconomySprites.ClosedBox(64), 40f);
         bonus.CoinsCollectedText = Count(panel.Transform, "Coins", UiSprites.Coin(), -10f);

@@ -4,7 +4,7 @@ using Chromabrawl.Engine;
 namespace Chromabrawl.Game.Content.Match;
 
 /// <summary>
-/// The king-of-the-arena clock of an older match, top centre: it stays only in that mode (its
+/// The king-of-the-arena clock of an older match, at the top right of centre: it stays only in that mode (its
 /// <see cref="hiderTimer"/>), counts its one or two minutes down and, when they run out, freezes the match under
 /// a result card ("TIME UP", the kills) whose MENU button leads back to the older menu.
 /// </summary>
@@ -23,7 +23,8 @@ public static class KingOfArenaClock
         king.LevelManager = World.Current.FindFirst<LevelManager>(includeInactive: true)?.GameObject;
 
         var plate = UiBuilder.Panel("Clock Plate", canvas.Transform, new Vector2(220f, 64f), ScreenLook.Glass, 16f);
-        ScreenLook.Place(plate.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -60f));
+        // Beside the top centre, which a survival level's own clock takes.
+        ScreenLook.Place(plate.RectTransform, new Vector2(0.5f, 1f), new Vector2(250f, -60f));
         king.TimeContainer = ScreenLook.Line("Clock", plate.Transform, Vector2.Zero, new Vector2(220f, 64f), "", 40f, ScreenLook.Gold);
 
         king.ResultPanel = Result(canvas.Transform, king, out king.ResultText);

@@ -74,7 +74,8 @@ public static class MatchFlowRig
         rules.fpsmain = hero.Root;
         rules.fpsplayer = fpsMain;
         rules.hud = hud;
-        var clock = UiBuilder.Panel("Time Teller", canvas, new Vector2(220f, 64f), Screens.ScreenLook.Glass, 26f);
+        // On the HUD, so that the clock goes with it when the end cut-scene begins and does not cover its banner.
+        var clock = UiBuilder.Panel("Time Teller", hud?.Transform ?? canvas, new Vector2(220f, 64f), Screens.ScreenLook.Glass, 26f);
         Screens.ScreenLook.Place(clock.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -50f));
         clock.RaycastTarget = false;
         rules.TimeText = Screens.ScreenLook.Line("Time", clock.Transform, Vector2.Zero, new Vector2(200f, 56f), "", 40f, Color.White);

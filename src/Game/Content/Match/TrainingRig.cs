@@ -7,11 +7,14 @@ namespace Chromabrawl.Game.Content.Match;
 /// The training's rig, switched on instead of the ordinary controls in a TUTORIAL match: the coach's bubble at
 /// the bottom of the screen, the step hints (aim with the mouse, fire with the left button, move with W A S D,
 /// sprint with Shift, auto fire), the three training targets placed 8 m ahead of the hero's start, and the
-/// count-down that starts the match proper once the training is over.
+/// count-down that starts the match proper once the training is over. The hero's auto fire is the training's
+/// `AF_Manager`, and a second auto-fire component under the view is its aim ray (`AutoFireObject`), shown in the
+/// aim steps so that resting the aim on a target moves the training on before auto fire itself is switched on.
 /// </summary>
 public static class TrainingRig
 {
     public const float TargetsAhead = 8f;
+    public const string AimRayName = "Training Aim Ray";
 
     public static GameObject Build(Transform canvas, HeroRig hero, GameObject countDown)
     {
@@ -33,10 +36,18 @@ public static class TrainingRig
         t.SwipeArrow = Hint(root.Transform, "Swipe Arrow", new Vector2(0f, 60f), "Move the mouse to aim at the targets");
         t.firefinger = Hint(root.Transform, "Fire Finger", new Vector2(0f, 60f), "Click the left mouse button to fire");
         t.FireButton2Arrow = Hint(root.Transform, "Fire Button Arrow", new Vector2(0f, 20f), "Left mouse button: FIRE");
-        t.AutoFireIndicator = Hint(root.Transform, "Auto Fire Indicator", new Vector2(0f, 100f), "AUTO-FIRE is on: keep the aim on a target");
         t.AutoFireButtonArrow = Hint(root.Transform, "Auto Fire Arrow", new Vector2(0f, 20f), "Press the AUTO-FIRE button");
         t.JoyStickIndicator = Hint(root.Transform, "Joystick Indicator", new Vector2(0f, 60f), "Walk with W A S D");
         t.SprintIndicator = Hint(root.Transform, "Sprint Indicator", new Vector2(0f, 60f), "Hold SHIFT while walking to sprint");
+
+        t.AutoFireIndicator = AutoFireHalo(root);
+        // The hero's auto fire waits switched off until the auto-fire steps; the aim steps have an aim ray of their own.
+        t.AF_Manager = hero.Camera.Transform.Find(MatchHero.AutoFireName)?.GameObject;
+        if (PlayerManager.Instance is { } manager)
+        {
+            t.AutoFireObject = MatchHero.AutoFire(hero, manager, AimRayName).GameObject;
+            t.AutoFireObject.SetActive(false);
+        }
 
         t.Hurdles = Targets();
         if (MatchHero.StartPoint() is { } start)
@@ -45,6 +56,27 @@ public static class TrainingRig
             t.hurldeposition = start.Position + ahead * TargetsAhead;
         }
         return root;
+    }
+
+    /// <summary>
+    /// A gold halo behind the HUD's AUTO switch, marking auto fire as on; it stays for the match, so it sits out of
+    /// the way of the play (a line of text there would cover the middle of the screen to the end).
+    /// </summary>
+    static GameObject AutoFireHalo(GameObject fallback)
+    {
+        var button = PlayerManager.Instance?.Transform.Find(MatchHud.CanvasName + "/" + MatchHud.AutoFireButtonName);
+        var halo = UiBuilder.Panel("Auto Fire Indicator", button?.Parent ?? fallback.Transform, new Vector2(124f, 124f), new Color(1f, 0.8f, 0.2f, 0.75f));
+        halo.Sprite = UiSprites.Circle();
+        halo.RaycastTarget = false;
+        if (button is not null)
+        {
+            var rect = button.GetComponent<RectTransform>()!;
+            halo.RectTransform.SetAnchors(rect.AnchorMin, rect.AnchorMax);
+            halo.RectTransform.AnchoredPosition = rect.AnchoredPosition;
+            halo.Transform.SetSiblingIndex(button.GetSiblingIndex());
+        }
+        halo.GameObject.SetActive(false);
+        return halo.GameObject;
     }
 
     static GameObject Hint(Transform parent, string name, Vector2 position, string text)

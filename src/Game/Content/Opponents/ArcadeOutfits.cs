@@ -44,7 +44,7 @@ public static class ArcadeOutfits
         return outfits;
     }
 
-    /// <summary>A round-headed figure in its colours on a clear background, 64 x 128.</summary>
+    /// <summary>A round-headed figure in its colours on a clear background, 64 x 128, head up (rows run from the top).</summary>
     static Texture2D FullBody(Color skin, Color clothes)
     {
         const int w = 64, h = 128;
@@ -57,7 +57,7 @@ public static class ArcadeOutfits
                 if (y >= 6 && y < 40 && dx * dx + MathF.Pow((y - 23f) / 17f, 2f) <= 0.55f) pixel = skin;
                 else if (y >= 40 && y < 92 && MathF.Abs(dx) < 0.55f) pixel = clothes;
                 else if (y >= 92 && y < 124 && MathF.Abs(MathF.Abs(dx) - 0.25f) < 0.16f) pixel = Color.Lerp(clothes, Color.Black, 0.35f);
-                texture.SetPixel(x, h - 1 - y, pixel);
+                texture.SetPixel(x, y, pixel);
             }
         texture.MarkChanged();
         return texture;

@@ -10,6 +10,9 @@ namespace Chromabrawl.Game.Content.Scenes;
 /// </summary>
 public static class ArcadeModeScene
 {
+    /// <summary>The vertical field of view of the arcade's camera, in degrees.</summary>
+    public const float ViewAngle = 45f;
+
     public static void Build(Scene scene)
     {
         var world = World.Current;
@@ -27,7 +30,10 @@ public static class ArcadeModeScene
         OpponentContent.Of(world).AddCustomization();
 
         var view = new GameObject("Main Camera") { Tag = Tags.MainCamera };
-        view.AddComponent<Camera>().FarClip = GamePlayScene.ViewDistance;
+        var lens = view.AddComponent<Camera>();
+        lens.FarClip = GamePlayScene.ViewDistance;
+        // Narrower than a story match's: the opponents stand across the run, and their paint marks must show.
+        lens.FieldOfView = ViewAngle;
         var cameras = new GameObject(nameof(CameraManager)).AddComponent<CameraManager>();
         cameras.mainCam = view;
         manager.cameraManager = cameras;

@@ -5,7 +5,7 @@ namespace Chromabrawl.Game.Content.Scenes;
 
 /// <summary>
 /// "PMainMenu" (build index 1), the menu scene: the camera and light the hero screen's turntable is seen by
-/// (its clear colour is the menus' night blue), and the one object with <see cref="MainMenuLoader"/>, which opens
+/// (its clear colour is the menus' night blue, under no sky and no fog), and the one object with <see cref="MainMenuLoader"/>, which opens
 /// the first screen. Loaded straight (a development start), it first places whichever start-up services are
 /// missing, so the registry holds the screens.
 /// </summary>
@@ -16,6 +16,11 @@ public static class MenuSceneBuilder
     public static void Build(Scene scene)
     {
         SetupScene.PlaceMissingServices(World.Current);
+        // The world's render settings outlive a scene: a match's sky and fog would otherwise stay behind the menus.
+        var settings = RenderWorld.Of(World.Current).Settings;
+        settings.Skybox = null;
+        settings.Fog.Enabled = false;
+        settings.AmbientColor = new RenderSettings().AmbientColor;
 
         var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera };
         var view = camera.AddComponent<Camera>();

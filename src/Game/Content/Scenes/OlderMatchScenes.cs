@@ -4,7 +4,8 @@ namespace Chromabrawl.Game.Content.Scenes;
 
 /// <summary>
 /// The match scenes the older menu loads by number (2 and 3 for its modes and levels, 5 for its own mode): the
-/// match of <see cref="GamePlayScene"/> under the versus screen, which opens first, on a clear view of the hero
+/// match of <see cref="GamePlayScene"/> under the versus screen with the pre-level stock (<see cref="PreLevelStock"/>),
+/// which opens first, on a clear view of the hero
 /// (<see cref="OlderMatchSight"/>). The older mode and map level
 /// (<see cref="GameConstants.mode"/>, <see cref="GameConstants.MapLevelNumber"/>) are the menu's, kept by the world.
 /// The match ends on the older panels (<see cref="OlderEndPanels"/>), whose buttons lead back to the older menu;
@@ -33,7 +34,7 @@ public static class OlderMatchScenes
         // Woken after the hero, so the match it wires into stands by then.
         new GameObject(nameof(OlderMatchStart)).AddComponent<OlderMatchStart>();
         if (GameConstants.IsBonusLevel) return;
-        VersusScreen.Create();
+        PreLevelStock.Create(VersusScreen.Create().Transform);
         KingOfArenaClock.Create();
         new GameObject(nameof(OlderEndCutSceneStage)).AddComponent<OlderEndCutSceneStage>();
     }

@@ -6,7 +6,8 @@ namespace Chromabrawl.Game.Content.Scenes;
 /// Wires an older match scene once its hero and match stand (it wakes after them): the hero manager's menu and
 /// restart lead to the older menu and to the older scene 2; then either the bonus level
 /// (<see cref="BonusLevelRig"/>) or the older end panels, the free-mode starter (free mode only; it starts the
-/// match's timeline) and the map-level switch on the grenade button, which shows from map level 4 on.
+/// match's timeline) and the map-level switch on the grenade button, which shows from map level 4 on; a training
+/// level gets the older training (<see cref="OlderTrainingRig"/>) in place of the story's.
 /// </summary>
 public sealed class OlderMatchStart : Component
 {
@@ -34,6 +35,18 @@ public sealed class OlderMatchStart : Component
         }
         OlderEndPanels.Create(hero, world.FindFirst<LevelManager>(includeInactive: true));
         PlaceSwitches(world, hero);
+        if (LevelGenerator.currentmode == LevelBase.Mode.TUTORIAL) PlaceTraining(world);
+    }
+
+    // A training level plays the older training in place of the story's.
+    static void PlaceTraining(World world)
+    {
+        var match = world.FindFirst<GameManager>(includeInactive: true);
+        var hero = world.FindFirst<HeroStart>(includeInactive: true)?.Hero;
+        if (match is null || hero is null || !match.TutorialHandler.IsAlive()) return;
+        var story = match.TutorialHandler;
+        match.TutorialHandler = OlderTrainingRig.Build(story.Transform.Parent!, hero, match.third, match.HUD);
+        Destroy(story);
     }
 
     static void PlaceSwitches(World world, PlayerManager? hero)

@@ -144,6 +144,12 @@ public static class MenuLook
         else button.OnClick.AddListener(screen, method, argument);
     }
 
+    /// <summary>
+    /// Makes the back key press <paramref name="button"/> while its dialog is the newest one shown, so Escape closes
+    /// the dialog instead of acting on the screen under it; while the button is hidden the key does nothing.
+    /// </summary>
+    public static void PressedByBackKey(GameObject dialog, Button button) => dialog.AddComponent<BackKey>().button = button;
+
     /// <summary>The round back arrow in the top left corner; the back key presses it.</summary>
     public static Button BackButton(Transform canvas, Component screen, string method)
     {
@@ -153,8 +159,7 @@ public static class MenuLook
         var arrow = UiBuilder.Icon("Arrow", back.Transform, new Vector2(44f, 44f), UiSprites.Arrow(ArrowDirection.Left));
         arrow.Color = Color.White;
         Bind(back, screen, method);
-        var key = canvas.GameObject.AddComponent<BackKey>();
-        key.button = back;
+        PressedByBackKey(canvas.GameObject, back);
         return back;
     }
 

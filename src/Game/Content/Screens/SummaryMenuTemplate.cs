@@ -112,7 +112,7 @@ public static class SummaryMenuTemplate
         summary.nextbutton = next.GameObject;
         (summary.restartButtonIcon, summary.restartButtonText) = Face(next);
         var heroIcon = UiBuilder.Icon("Hero Icon", next.Transform, new Vector2(30f, 30f), UiSprites.Star());
-        heroIcon.RectTransform.AnchoredPosition = new Vector2(104f, 22f);
+        heroIcon.RectTransform.AnchoredPosition = new Vector2(122f, 34f);
         heroIcon.GameObject.SetActive(false);
         summary.charaterSelectionIcon = heroIcon;
         summary.characterselectionbutton = ScreenLook.Button("Hero Button", page.Transform, new Vector2(0f, -195f), new Vector2(320f, 76f), "CHOOSE HERO", ScreenLook.Hot,
@@ -136,9 +136,14 @@ public static class SummaryMenuTemplate
     /// <summary>A button's icon at its left and its caption beside it.</summary>
     static (Image Icon, Text Text) Face(Button button)
     {
+        // The caption keeps to the room right of the icon, shrinking to fit there ("CHANGE HERO" ran over the icon).
         var caption = button.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
         caption.RectTransform.Stretch(8f);
-        caption.RectTransform.AnchoredPosition = new Vector2(18f, 0f);
+        caption.RectTransform.SizeDelta = new Vector2(-64f, -16f);
+        caption.RectTransform.AnchoredPosition = new Vector2(24f, 0f);
+        caption.BestFit = true;
+        caption.MaxSize = caption.FontSize;
+        caption.MinSize = 16f;
         var icon = UiBuilder.Icon("Icon", button.Transform, new Vector2(34f, 34f), UiSprites.White);
         icon.RectTransform.AnchoredPosition = new Vector2(-100f, 0f);
         return (icon, caption);
