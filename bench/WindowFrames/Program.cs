@@ -6,8 +6,9 @@ using Chromabrawl.Engine.Raylib;
 
 // Windowed frame times, which BenchmarkDotNet cannot take. Each scene runs in the desktop host, then a bare raylib
 // loop draws what the scene drew on its last frame, in the same process: (a) the engine sandbox, (b) the sandbox
-// firing continuously while splats pile up, (c) the story match (episode 1 level 2 with its hero, whatever
-// opponents the level has and the head-up display). Frames are not capped. The last line is the match's ratio.
+// firing continuously while splats pile up, (c) the story match (episode 1 level 2 in play: entrance skipped, after
+// the count-down, with its hero, opponents and head-up display), (d) the same for the busiest story level (found by
+// opening every story level headless first). Frames are not capped. The last line is the match's ratio.
 // Run it under a display, e.g. `xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/WindowFrames`.
 var frames = new Option<int>("--frames") { Description = "Frames timed for each loop.", DefaultValueFactory = _ => 600 };
 var warmup = new Option<int>("--warmup") { Description = "Frames run first and not timed.", DefaultValueFactory = _ => 60 };
@@ -35,17 +36,14 @@ static int Run(SceneBench bench, float fireSeconds)
         Console.Error.WriteLine(problem);
         return 3;
     }
-    var sandbox = bench.Scene(EngineSandboxScene.Name, null);
+    var sandbox = bench.Sandbox();
     Console.WriteLine(sandbox.Describe("Sandbox"));
     if (fireSeconds > 0f) Console.WriteLine(bench.Firing(fireSeconds, sandbox.Game.Mean));
-    var match = bench.Scene(LevelGenerator.GamePlaySceneName, world =>
-    {
-        // As the level screen leaves it: the start-up services' defaults first, then the selection.
-        world.Scenes.LoadScene(SetupScene.Name);
-        P_EpisodesConstants.saveSelectedEpisode(1);
-        P_EpisodesConstants.saveSelectedLevel(2);
-    });
+    var match = bench.StoryMatch(1, 2);
     Console.WriteLine(match.Describe("Story match, episode 1 level 2"));
+    var busiest = BusiestLevel.Find();
+    if (busiest is { Episode: 1, Level: 2 }) Console.WriteLine($"The busiest story level is the story match, {busiest}.");
+    else Console.WriteLine(bench.StoryMatch(busiest.Episode, busiest.Level).Describe($"Busiest story level, {busiest}"));
     Console.WriteLine("The bare loops draw each mesh once with raylib's default shader and one colour: no sky, lighting, fog, " +
         "textures or paint, no particles, trails or billboards, no screen texts or head-up display, and no world update " +
         "(logic, physics, animation, sound).");

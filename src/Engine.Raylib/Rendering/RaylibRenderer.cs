@@ -37,6 +37,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     // Built on first use, indexed by SurfaceVariant.Index.
     readonly SurfaceProgram?[] surfaces = new SurfaceProgram?[SurfaceVariant.Count];
     SceneLook look;
+    // The camera's view and projection as raylib takes them, and the build bound for the run of draws under way (null: none).
+    Matrix4x4 gpuView, gpuProjection;
+    SurfaceProgram? bound;
     readonly Rl.Shader skyShader;
     readonly SkyLocations skyAt;
     Rl.Material sky;
@@ -113,6 +116,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         Rl.Rlgl.EnableBackfaceCulling();
         Rl.Rlgl.SetCullFace(CullFront);
         SetSceneUniforms(scene, eye);
+        (gpuView, gpuProjection) = (ToRaylib(view), ToRaylib(projection));
         var frustum = new Frustum(view * projection);
         seeThrough.Clear();
         seeThroughDistances.Clear();
@@ -217,6 +221,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             opaque[k] = null!;
         }
         opaqueCount = 0;
+        EndDraws();
     }
 
     // Far to near, testing depth but not writing it, so overlapping see-through surfaces all show.
@@ -242,6 +247,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         // Both faces, so the far side of a see-through solid shows through its near side.
         Rl.Rlgl.DisableBackfaceCulling();
         foreach (var renderer in seeThrough) DrawRenderer(renderer, renderer.Transform.LocalToWorldMatrix);
+        EndDraws();
         Rl.Rlgl.EnableBackfaceCulling();
         Rl.Rlgl.EnableDepthMask();
     }
@@ -252,11 +258,26 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var main = material.MainTexture is { } texture ? textures.Get(texture, frame) : default;
         var paint = renderer.PaintTexture is { } layer ? textures.Get(layer, frame) : default;
         var program = Surface(new SurfaceVariant(main.Id != 0, paint.Id != 0, material.Lit, look.FogMode));
+        var mesh = meshes.Get(renderer.Mesh!, frame);
+        // A run of draws with one build binds it once; a build made just now (above) is bound already, harmlessly again.
+        if (program != bound)
+        {
+            program.Bind();
+            bound = program;
+        }
         // A mirroring transform turns the winding round.
         bool mirrored = model.GetDeterminant() < 0f;
         if (mirrored) Rl.Rlgl.SetCullFace(CullBack);
-        program.Draw(meshes.Get(renderer.Mesh!, frame), ToRaylib(model), material, main, paint);
+        program.Draw(mesh, ToRaylib(model), gpuView, gpuProjection, material, main, paint);
         if (mirrored) Rl.Rlgl.SetCullFace(CullFront);
+    }
+
+    // After a run of draws, raylib's own drawing (the sky, effects, the UI) finds nothing of ours bound.
+    void EndDraws()
+    {
+        if (bound is null) return;
+        SurfaceProgram.Unbind();
+        bound = null;
     }
 
     SurfaceProgram Surface(SurfaceVariant variant)

@@ -5,7 +5,7 @@ using Rl = Raylib_cs;
 namespace Chromabrawl.Engine.Raylib;
 
 /// <summary>
-/// One build of the surface shader with its own material (see <see cref="SurfaceVariant"/>): with or without the
+/// One build of the surface shader (see <see cref="SurfaceVariant"/>): with or without the
 /// main texture sample, the paint sample and the light, and with only the fog in use. A renderer that has no
 /// texture or no paint yet is drawn by a build that does not sample it, which looks the same (white and clear
 /// samples change nothing) and costs less per pixel.
@@ -13,7 +13,7 @@ namespace Chromabrawl.Engine.Raylib;
 sealed unsafe class SurfaceProgram : IDisposable
 {
     readonly int tint, textureScale, lightDirection, lightColor, ambientColor, viewPosition, fogColor, fogDensity, fogEnd, fogScale;
-    Rl.Material material;
+    readonly int mvp, matModel, matNormal;
 
     public SurfaceProgram(SurfaceVariant variant)
     {
@@ -24,9 +24,6 @@ sealed unsafe class SurfaceProgram : IDisposable
         if (!IsShaderValid(shader) || shader.Id == Rl.Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("The surface shader did not compile (OpenGL 3.3 is needed).");
         Shader = shader;
-        // DrawMesh binds material map i to the sampler at locs[MapAlbedo + i]; say where the samplers are.
-        shader.Locs[(int)Rl.ShaderLocationIndex.MapAlbedo] = mainTexture ? GetShaderLocation(shader, "texture0") : -1;
-        shader.Locs[(int)Rl.ShaderLocationIndex.MapMetalness] = paint ? GetShaderLocation(shader, "texture1") : -1;
         tint = GetShaderLocation(shader, "tint");
         textureScale = mainTexture ? GetShaderLocation(shader, "textureScale") : -1;
         lightDirection = GetShaderLocation(shader, "lightDirection");
@@ -37,10 +34,15 @@ sealed unsafe class SurfaceProgram : IDisposable
         fogDensity = GetShaderLocation(shader, "fogDensity");
         fogEnd = GetShaderLocation(shader, "fogEnd");
         fogScale = GetShaderLocation(shader, "fogScale");
-        material = LoadMaterialDefault();
-        material.Shader = shader;
-        // A map with texture id 0 is not bound at all.
-        material.Maps[(int)Rl.MaterialMapIndex.Albedo].Texture = default;
+        mvp = shader.Locs[(int)Rl.ShaderLocationIndex.MatrixMvp];
+        matModel = shader.Locs[(int)Rl.ShaderLocationIndex.MatrixModel];
+        matNormal = shader.Locs[(int)Rl.ShaderLocationIndex.MatrixNormal];
+        // The samplers read texture units 0 (main) and 1 (paint) for good.
+        Rl.Rlgl.EnableShader(shader.Id);
+        int unit = 0;
+        Rl.Rlgl.SetUniform(GetShaderLocation(shader, "texture0"), &unit, (int)Rl.ShaderUniformDataType.Sampler2D, 1);
+        unit = 1;
+        Rl.Rlgl.SetUniform(GetShaderLocation(shader, "texture1"), &unit, (int)Rl.ShaderUniformDataType.Sampler2D, 1);
     }
 
     public bool MainTexture { get; }
@@ -61,22 +63,52 @@ sealed unsafe class SurfaceProgram : IDisposable
         SetShaderValue(shader, fogScale, look.FogScale, Rl.ShaderUniformDataType.Float);
     }
 
-    /// <summary>Draws <paramref name="mesh"/> with the material's colour; textures this build does not sample are ignored.</summary>
-    public void Draw(Rl.Mesh mesh, Matrix4x4 gpuModel, Material look, Rl.Texture2D main, Rl.Texture2D paint)
+    /// <summary>Makes this build the program the next <see cref="Draw"/> calls use (until <see cref="Unbind"/>).</summary>
+    public void Bind() => Rl.Rlgl.EnableShader(Shader.Id);
+
+    /// <summary>
+    /// Draws <paramref name="mesh"/> with the material's colour, this build bound, the matrices in raylib's layout:
+    /// the matrices, colour and textures of one draw and nothing else, so a run of draws does not set the program up
+    /// again for each (what raylib's DrawMesh does). Textures this build does not sample are left alone.
+    /// </summary>
+    public void Draw(Rl.Mesh mesh, Matrix4x4 gpuModel, Matrix4x4 gpuView, Matrix4x4 gpuProjection, Material look, Rl.Texture2D main, Rl.Texture2D paint)
     {
-        if (MainTexture) material.Maps[(int)Rl.MaterialMapIndex.Albedo].Texture = main;
-        if (Paint) material.Maps[(int)Rl.MaterialMapIndex.Metalness].Texture = paint;
+        // What DrawMesh hands the shader, worked out by raylib's own functions in its order so the vertices land on
+        // the same pixels: the model, its inverse transposed for normals, and model, view and projection together.
+        Rl.Rlgl.SetUniformMatrix(mvp, Rl.Raymath.MatrixMultiply(Rl.Raymath.MatrixMultiply(gpuModel, gpuView), gpuProjection));
+        if (matModel != -1) Rl.Rlgl.SetUniformMatrix(matModel, gpuModel);
+        if (matNormal != -1) Rl.Rlgl.SetUniformMatrix(matNormal, Rl.Raymath.MatrixTranspose(Rl.Raymath.MatrixInvert(gpuModel)));
         var c = look.Color;
-        var shader = Shader;
-        SetShaderValue(shader, tint, new Vector4(c.R, c.G, c.B, c.A), Rl.ShaderUniformDataType.Vec4);
-        if (MainTexture) SetShaderValue(shader, textureScale, look.TextureScale, Rl.ShaderUniformDataType.Vec2);
-        DrawMesh(mesh, material, gpuModel);
+        var colour = new Vector4(c.R, c.G, c.B, c.A);
+        Rl.Rlgl.SetUniform(tint, &colour, (int)Rl.ShaderUniformDataType.Vec4, 1);
+        if (MainTexture)
+        {
+            var scale = look.TextureScale;
+            Rl.Rlgl.SetUniform(textureScale, &scale, (int)Rl.ShaderUniformDataType.Vec2, 1);
+            Rl.Rlgl.ActiveTextureSlot(0);
+            Rl.Rlgl.EnableTexture(main.Id);
+        }
+        if (Paint)
+        {
+            Rl.Rlgl.ActiveTextureSlot(1);
+            Rl.Rlgl.EnableTexture(paint.Id);
+            Rl.Rlgl.ActiveTextureSlot(0);
+        }
+        Rl.Rlgl.EnableVertexArray(mesh.VaoId);
+        if (mesh.Indices != null) Rl.Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else Rl.Rlgl.DrawVertexArray(0, mesh.VertexCount);
     }
 
-    public void Dispose()
+    /// <summary>Leaves the program, textures and vertex array as raylib's own drawing expects them: none bound.</summary>
+    public static void Unbind()
     {
-        UnloadShader(Shader);
-        // The maps point at textures owned elsewhere; free only the map array.
-        MemFree(material.Maps);
+        Rl.Rlgl.ActiveTextureSlot(1);
+        Rl.Rlgl.DisableTexture();
+        Rl.Rlgl.ActiveTextureSlot(0);
+        Rl.Rlgl.DisableTexture();
+        Rl.Rlgl.DisableVertexArray();
+        Rl.Rlgl.DisableShader();
     }
+
+    public void Dispose() => UnloadShader(Shader);
 }

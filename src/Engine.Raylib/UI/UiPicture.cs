@@ -83,12 +83,17 @@ sealed class UiPicture : IDisposable
 
     static void Scissor(Rectangle r) => Rl.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
 
-    /// <summary>Draws the list's steps where drawing goes now (the target, or the screen), kept inside <paramref name="limit"/> when given.</summary>
+    /// <summary>
+    /// Draws the list's steps where drawing goes now (the target, or the screen), kept inside <paramref name="limit"/> when
+    /// given; steps whose bounds miss the limit are not sent at all.
+    /// </summary>
     public static void Play(UiCommandList list, Rectangle? limit = null)
     {
         var vertices = list.Vertices;
         foreach (ref readonly var command in list.Commands)
         {
+            // A step wholly outside the part would draw nothing inside it.
+            if (limit is { } part && command.Kind is not (UiCommandKind.Scissor or UiCommandKind.EndScissor) && !Overlaps(command, part)) continue;
             switch (command.Kind)
             {
                 case UiCommandKind.Fan:
@@ -122,6 +127,9 @@ sealed class UiPicture : IDisposable
             }
         }
     }
+
+    static bool Overlaps(in UiCommand command, Rectangle r) =>
+        command.Max.X > r.X && command.Min.X < r.X + r.Width && command.Max.Y > r.Y && command.Min.Y < r.Y + r.Height;
 
     static Rectangle Intersect(Rectangle a, Rectangle b)
     {
