@@ -14,6 +14,7 @@ sealed class GpuMeshCache : IDisposable
     sealed class Entry
     {
         public Rl.Mesh Gpu;
+        public bool FlatFaces;
         public int LastUsed;
     }
 
@@ -22,12 +23,37 @@ sealed class GpuMeshCache : IDisposable
 
     public int Count => entries.Count;
 
-    public Rl.Mesh Get(Mesh mesh, int frame)
+    public Rl.Mesh Get(Mesh mesh, int frame) => Entered(mesh, frame).Gpu;
+
+    /// <summary>The mesh on the GPU and whether its faces are flat (see <see cref="HasFlatFaces"/>).</summary>
+    public (Rl.Mesh Gpu, bool FlatFaces) GetWithShape(Mesh mesh, int frame)
+    {
+        var entry = Entered(mesh, frame);
+        return (entry.Gpu, entry.FlatFaces);
+    }
+
+    /// <summary>
+    /// Whether every triangle's three vertex normals are the same (boxes, planes): such a mesh's light is the same
+    /// across each face, so it can be worked out once per vertex instead of per pixel.
+    /// </summary>
+    internal static bool HasFlatFaces(Mesh mesh)
+    {
+        var indices = mesh.Indices;
+        var normals = mesh.Normals;
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var n = normals[indices[i]];
+            if (normals[indices[i + 1]] != n || normals[indices[i + 2]] != n) return false;
+        }
+        return true;
+    }
+
+    Entry Entered(Mesh mesh, int frame)
     {
         if (!entries.TryGetValue(mesh, out var entry))
-            entries[mesh] = entry = new Entry { Gpu = Upload(mesh) };
+            entries[mesh] = entry = new Entry { Gpu = Upload(mesh), FlatFaces = HasFlatFaces(mesh) };
         entry.LastUsed = frame;
-        return entry.Gpu;
+        return entry;
     }
 
     public void Sweep(int frame, int maxIdleFrames)

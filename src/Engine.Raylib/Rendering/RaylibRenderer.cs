@@ -257,8 +257,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var material = renderer.Material;
         var main = material.MainTexture is { } texture ? textures.Get(texture, frame) : default;
         var paint = renderer.PaintTexture is { } layer ? textures.Get(layer, frame) : default;
-        var program = Surface(new SurfaceVariant(main.Id != 0, paint.Id != 0, material.Lit, look.FogMode));
-        var mesh = meshes.Get(renderer.Mesh!, frame);
+        var (mesh, flatFaces) = meshes.GetWithShape(renderer.Mesh!, frame);
+        var program = Surface(new SurfaceVariant(main.Id != 0, paint.Id != 0, material.Lit, flatFaces, look.FogMode));
         // A run of draws with one build binds it once; a build made just now (above) is bound already, harmlessly again.
         if (program != bound)
         {

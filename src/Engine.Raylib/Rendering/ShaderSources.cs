@@ -7,8 +7,14 @@ namespace Chromabrawl.Engine.Raylib;
 /// </summary>
 static class ShaderSources
 {
-    public const string SurfaceVertex = """
-        #version 330
+    public static string SurfaceVertex(SurfaceVariant variant) =>
+        "#version 330\n" + (variant.VertexLit ? "#define VERTEX_LIT\n" : "") + SurfaceVertexBody;
+
+    /// <summary>
+    /// Vertex lit (flat faces only): the same lambert as the pixel stage's, handed on flat, since a face's three
+    /// vertices have the same normal.
+    /// </summary>
+    const string SurfaceVertexBody = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec2 vertexTexCoord2;
@@ -20,12 +26,21 @@ static class ShaderSources
         out vec2 fragTexCoord;
         out vec2 fragPaintCoord;
         out vec3 fragNormal;
+        #ifdef VERTEX_LIT
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        flat out vec3 fragLight;
+        #endif
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragPaintCoord = vertexTexCoord2;
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+        #ifdef VERTEX_LIT
+            fragLight = ambientColor + lightColor * max(dot(normalize(fragNormal), -lightDirection), 0.0);
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -38,13 +53,16 @@ static class ShaderSources
     /// </summary>
     public static string SurfaceFragment(SurfaceVariant variant) =>
         "#version 330\n" + (variant.MainTexture ? "#define MAIN_TEXTURE\n" : "") + (variant.Paint ? "#define PAINT\n" : "") +
-        (variant.Lit ? "#define LIT\n" : "") + $"#define FOG_MODE {variant.FogMode}\n" + SurfaceFragmentBody;
+(variant.VertexLit ? "#define VERTEX_LIT\n" : variant.Lit ? "#define LIT\n" : "") + $"#define FOG_MODE {variant.FogMode}\n" + SurfaceFragmentBody;
 
     const string SurfaceFragmentBody = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec2 fragPaintCoord;
         in vec3 fragNormal;
+        #ifdef VERTEX_LIT
+        flat in vec3 fragLight;
+        #endif
         uniform sampler2D texture0;
         uniform sampler2D texture1;
         uniform vec4 tint;
@@ -73,7 +91,9 @@ static class ShaderSources
             vec3 albedo = base.rgb;
             float alpha = base.a;
         #endif
-        #ifdef LIT
+        #if defined(VERTEX_LIT)
+            vec3 color = albedo * fragLight;
+        #elif defined(LIT)
             float diffuse = max(dot(normalize(fragNormal), -lightDirection), 0.0);
             vec3 color = albedo * (ambientColor + lightColor * diffuse);
         #else

@@ -20,7 +20,7 @@ sealed unsafe class SurfaceProgram : IDisposable
         bool mainTexture = variant.MainTexture, paint = variant.Paint;
         MainTexture = mainTexture;
         Paint = paint;
-        var shader = LoadShaderFromMemory(ShaderSources.SurfaceVertex, ShaderSources.SurfaceFragment(variant));
+        var shader = LoadShaderFromMemory(ShaderSources.SurfaceVertex(variant), ShaderSources.SurfaceFragment(variant));
         if (!IsShaderValid(shader) || shader.Id == Rl.Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("The surface shader did not compile (OpenGL 3.3 is needed).");
         Shader = shader;
