@@ -8,11 +8,5 @@ public sealed class MaterialGetter : Component
     public Texture2D[] wallmaterials = [];
     public uint seed = 0x3E91u;
 
-    protected override void Start()
-    {
-        if (wallmaterials.Length == 0 || GetComponent<MeshRenderer>() is not { } renderer) return;
-        var random = new SeededRandom(seed ^ (uint)GameObject.GetHashCode());
-        renderer.Material = renderer.Material.Copy();
-        renderer.Material.MainTexture = wallmaterials[random.Range(0, wallmaterials.Length)];
-    }
+    protected override void Start() => RandomTexture.Give(GameObject, wallmaterials, seed);
 }

@@ -8,11 +8,5 @@ public sealed class TextureChanger : Component
     public Texture2D[] NewMaterials = [];
     public uint seed = 0x7C4Au;
 
-    protected override void Start()
-    {
-        if (NewMaterials.Length == 0 || GetComponent<MeshRenderer>() is not { } renderer) return;
-        var random = new SeededRandom(seed ^ (uint)GameObject.GetHashCode());
-        renderer.Material = renderer.Material.Copy();
-        renderer.Material.MainTexture = NewMaterials[random.Range(0, NewMaterials.Length)];
-    }
+    protected override void Start() => RandomTexture.Give(GameObject, NewMaterials, seed);
 }

@@ -22,29 +22,30 @@ public static class RewardChest
         chest.PathRewardCounter = pathRewardCounter;
         chest.pathReward = pathReward;
 
-        ChestRegion(root.Transform, chest);
+        ChestRegion(root.Transform, chest, new Vector2(-260f, 20f), 240f);
         CardRegion(root.Transform, chest);
         ClaimRegion(root.Transform, chest, collectAll);
         ClosingRegion(root.Transform, chest);
         return chest;
     }
 
-    static void ChestRegion(Transform parent, CardSystemPlayer chest)
+    /// <summary>The chest that opens by itself, <paramref name="size"/> wide at <paramref name="at"/>, with "Opening..." under it.</summary>
+    public static void ChestRegion(Transform parent, CardSystemPlayer chest, Vector2 at, float size)
     {
-        var closed = UiBuilder.Icon("Closed Chest", parent, new Vector2(240f, 240f), EconomySprites.ClosedBox(256));
-        closed.RectTransform.AnchoredPosition = new Vector2(-260f, 20f);
+        var closed = UiBuilder.Icon("Closed Chest", parent, new Vector2(size, size), EconomySprites.ClosedBox(256));
+        closed.RectTransform.AnchoredPosition = at;
         var animator = closed.GameObject.AddComponent<Animator>();
         var controller = new AnimatorController("chest").AddBool("open", false);
         controller.AddState("Shut", new AnimationClip("Shut", 1f, loop: true));
         animator.RuntimeAnimatorController = controller;
         chest.ClosedChest = closed.GameObject;
 
-        var opened = UiBuilder.Icon("Opened Chest", closed.Transform, new Vector2(240f, 240f), EconomySprites.OpenBox(256));
+        var opened = UiBuilder.Icon("Opened Chest", closed.Transform, new Vector2(size, size), EconomySprites.OpenBox(256));
         MenuLook.Pulsing(opened.GameObject, 0.05f);
         opened.GameObject.SetActive(false);
         chest.OpenedChest = opened.GameObject;
 
-        var tap = MenuLook.Caption(parent, "Tap Text", new Vector2(400f, 44f), new Vector2(-260f, -140f), "Opening...", 30f, MenuLook.Muted);
+        var tap = MenuLook.Caption(parent, "Tap Text", new Vector2(400f, 44f), new Vector2(at.X, -140f), "Opening...", 30f, MenuLook.Muted);
         chest.TapText = tap.GameObject;
     }
 
@@ -62,7 +63,8 @@ public static class RewardChest
         ];
     }
 
-    static GameObject CardFace(Transform card, string name, Texture2D picture, string caption, out Text? amount)
+    /// <summary>One card's face: its picture, the amount it shows and what kind of reward it is; hidden until its turn.</summary>
+    public static GameObject CardFace(Transform card, string name, Texture2D picture, string caption, out Text? amount)
     {
         var face = UiBuilder.Stretched(name, card);
         UiBuilder.Icon("Picture", face.Transform, new Vector2(150f, 150f), picture).RectTransform.AnchoredPosition = new Vector2(0f, 60f);

@@ -79,18 +79,7 @@ public static class OlderEndPanels
         var area = UiBuilder.Stretched("Card System", panel);
         var chest = area.GameObject.AddComponent<CardSystemPlayer>();
 
-        var closed = UiBuilder.Icon("Closed Chest", area.Transform, new Vector2(230f, 230f), EconomySprites.ClosedBox(256));
-        closed.RectTransform.AnchoredPosition = new Vector2(-250f, 10f);
-        var animator = closed.GameObject.AddComponent<Animator>();
-        var controller = new AnimatorController("chest").AddBool("open", false);
-        controller.AddState("Shut", new AnimationClip("Shut", 1f, loop: true));
-        animator.RuntimeAnimatorController = controller;
-        chest.ClosedChest = closed.GameObject;
-        var opened = UiBuilder.Icon("Opened Chest", closed.Transform, new Vector2(230f, 230f), EconomySprites.OpenBox(256));
-        MenuLook.Pulsing(opened.GameObject, 0.05f);
-        opened.GameObject.SetActive(false);
-        chest.OpenedChest = opened.GameObject;
-        chest.TapText = MenuLook.Caption(area.Transform, "Tap Text", new Vector2(400f, 44f), new Vector2(-250f, -140f), "Opening...", 30f, MenuLook.Muted).GameObject;
+        RewardChest.ChestRegion(area.Transform, chest, new Vector2(-250f, 10f), 230f);
 
         var card = MenuLook.Card("Card", area.Transform, new Vector2(320f, 360f), MenuLook.CardColor, 26f);
         card.RectTransform.AnchoredPosition = new Vector2(220f, 20f);
@@ -100,17 +89,17 @@ public static class OlderEndPanels
         {
             chest.Icons =
             [
-                CardFace(card.Transform, "Coins Card", UiSprites.Coin(128), "COINS", out bonusLevel.CoinCardText),
-                CardFace(card.Transform, "Pellets Card", UiSprites.Pellet(128), "PELLETS", out bonusLevel.PalletsCardText),
+                RewardChest.CardFace(card.Transform, "Coins Card", UiSprites.Coin(128), "COINS", out bonusLevel.CoinCardText),
+                RewardChest.CardFace(card.Transform, "Pellets Card", UiSprites.Pellet(128), "PELLETS", out bonusLevel.PalletsCardText),
             ];
         }
         else
         {
             chest.Icons =
             [
-                CardFace(card.Transform, "Mission Card", UiSprites.Star(128), "MISSION COMPLETE", out chest.MissionCompleteBonous),
-                CardFace(card.Transform, "Eliminations Card", UiSprites.Heart(128), "ELIMINATIONS", out chest.OpponentEleminationBonous),
-                CardFace(card.Transform, "Total Card", UiSprites.Coin(128), "TOTAL BONUS", out chest.TotalBonous),
+                RewardChest.CardFace(card.Transform, "Mission Card", UiSprites.Star(128), "MISSION COMPLETE", out chest.MissionCompleteBonous),
+                RewardChest.CardFace(card.Transform, "Eliminations Card", UiSprites.Heart(128), "ELIMINATIONS", out chest.OpponentEleminationBonous),
+                RewardChest.CardFace(card.Transform, "Total Card", UiSprites.Coin(128), "TOTAL BONUS", out chest.TotalBonous),
             ];
             chest.totalKills = MenuLook.Caption(chest.Icons[1].Transform, "Kills", new Vector2(280f, 34f), new Vector2(0f, -150f), "", 24f, MenuLook.Muted);
         }
@@ -135,16 +124,6 @@ public static class OlderEndPanels
         over.GameObject.SetActive(false);
         chest.ClaimOver = over.GameObject;
         return chest;
-    }
-
-    static GameObject CardFace(Transform card, string name, Texture2D picture, string caption, out Text? amount)
-    {
-        var face = UiBuilder.Stretched(name, card);
-        UiBuilder.Icon("Picture", face.Transform, new Vector2(140f, 140f), picture).RectTransform.AnchoredPosition = new Vector2(0f, 70f);
-        amount = MenuLook.Caption(face.Transform, "Amount", new Vector2(280f, 60f), new Vector2(0f, -40f), "0", 52f, MenuLook.Gold);
-        MenuLook.Caption(face.Transform, "Kind", new Vector2(290f, 40f), new Vector2(0f, -100f), caption, 28f, Color.White);
-        face.GameObject.SetActive(false);
-        return face.GameObject;
     }
 
     // The summary: the older hero beside the rows of the reward, then the bar and the buttons.
