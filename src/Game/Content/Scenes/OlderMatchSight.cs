@@ -1,5 +1,6 @@
 using System.Numerics;
 using Chromabrawl.Engine;
+using Chromabrawl.Kit;
 
 namespace Chromabrawl.Game.Content.Scenes;
 
@@ -10,11 +11,6 @@ namespace Chromabrawl.Game.Content.Scenes;
 /// </summary>
 internal static class OlderMatchSight
 {
-    // Where the hero's camera rests behind the hero: eye height, shoulder lift and distance of the kit's camera.
-    const float EyeHeight = 1.6f;
-    const float Lift = 0.35f;
-    const float Behind = 3.8f;
-
     /// <summary>Places the sight once <paramref name="scene"/> has woken, when its level has brought the arena in.</summary>
     public static void PlaceWhenLoaded(Scene scene)
     {
@@ -31,14 +27,16 @@ internal static class OlderMatchSight
     static void Place()
     {
         var level = World.Current.FindFirst<Level>();
-        if (level is null || !level.playerPosition.IsAlive()) return;
+        // The hero's camera is switched off until play; its eye height, shoulder lift and distance say where it rests.
+        var camera = World.Current.FindFirst<KitCamera>(includeInactive: true);
+        if (level is null || !level.playerPosition.IsAlive() || camera is null) return;
         if (level.Transform.Find("Cover") is { } cover)
             foreach (var piece in cover.GameObject.GetComponentsInChildren<Collider>(true))
                 piece.GameObject.Tag = ClearSight.HurdleTag;
 
         var start = level.playerPosition.Transform;
-        var hero = start.Position + Vector3.UnitY * EyeHeight;
-        var view = hero + Vector3.UnitY * Lift - start.Forward * Behind;
+        var hero = start.Position + Vector3.UnitY * camera.eyeHeight;
+        var view = hero + Vector3.UnitY * camera.shoulderOffset.Y - start.Forward * camera.distance;
         var sight = new GameObject("Clear Sight");
         sight.Transform.Position = view;
         sight.Transform.LookAt(hero);
