@@ -43,7 +43,6 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     readonly Rl.Shader skyShader;
     readonly SkyLocations skyAt;
     Rl.Material sky;
-    readonly Mesh skyDome = SkyDome.Build();
     int frame, opaqueCount;
     string? capturePath;
     bool warnedFaces, disposed;
@@ -297,7 +296,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         foreach (var program in surfaces) program?.SetScene(look);
     }
 
-    // A dome (or a cube, for face colours) around the eye, pinned to the far plane by its shader and drawn with
+    // A cube around the eye, pinned to the far plane by its shader and drawn with
     // the depth test but no depth writes, so it shows only where nothing opaque was drawn; its size keeps every
     // point in front of the near plane and inside the far one for any sensible pair.
     unsafe void DrawSky(Skybox skybox, Vector3 eye, Camera camera)
@@ -320,12 +319,11 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             SetShaderValueV(skyShader, skyAt.Faces, colours, Rl.ShaderUniformDataType.Vec3, 6);
         }
         float radius = MathF.Sqrt(MathF.Max(camera.NearClip, 0.01f) * MathF.Max(camera.FarClip, 0.02f));
-        // Faces: a cube, one colour a face; the gradient: the dome, rings where the blend steps evenly.
-        var model = Matrix4x4.CreateScale(faceMode ? radius * 2f : radius) * Matrix4x4.CreateTranslation(eye);
+        var model = Matrix4x4.CreateScale(radius * 2f) * Matrix4x4.CreateTranslation(eye);
         Rl.Rlgl.DisableDepthMask();
         // Seen from inside.
         Rl.Rlgl.DisableBackfaceCulling();
-        DrawMesh(meshes.Get(faceMode ? Mesh.Primitive(PrimitiveShape.Cube) : skyDome, frame), sky, ToRaylib(model));
+        DrawMesh(meshes.Get(Mesh.Primitive(PrimitiveShape.Cube), frame), sky, ToRaylib(model));
         Rl.Rlgl.EnableBackfaceCulling();
         Rl.Rlgl.EnableDepthMask();
     }

@@ -115,50 +115,56 @@ static class ShaderSources
         """;
 
     /// <summary>
-    /// The sky's colour is worked out at its vertices and only blended across its triangles, so each sky pixel
-    /// costs no more than a plain fill. Gradient mode: from the horizon up to the top and down to the bottom by the
-    /// vertex direction's height (the dome's rings sit at even steps of the blend, so the blend between them is
-    /// close to exact). Face mode (faceMode set, drawn on a cube): the colour of the face the vertex normal names
-    /// (+X, -X, +Y, -Y, +Z, -Z), the same on all of a face. Depth is w / w: on the far plane, so the depth test keeps
-    /// the sky behind whatever was drawn.
+    /// The sky, drawn on a cube round the eye: a dozen large triangles, so it costs little more than a fill of the
+    /// pixels nothing else covered. Gradient mode: from the horizon up to the top and down to the bottom by the height
+    /// of the direction to the pixel, worked out per pixel (the cube's faces are flat, so the interpolated position is
+    /// the exact direction). Face mode (faceMode set): the colour of the face the vertex normal names (+X, -X, +Y, -Y,
+    /// +Z, -Z), the same on all of a face. Depth is w / w: on the far plane, so the depth test keeps the sky behind
+    /// whatever was drawn.
     /// </summary>
-    public static readonly string SkyVertex = """
+    public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         uniform mat4 mvp;
-        uniform vec3 skyTop;
-        uniform vec3 skyHorizon;
-        uniform vec3 skyBottom;
         uniform int faceMode;
         uniform vec3 faces[6];
-        out vec3 fragColor;
+        out vec3 fragDirection;
+        flat out vec3 faceColor;
         void main()
         {
+            fragDirection = vertexPosition;
+            faceColor = vec3(0.0);
             if (faceMode != 0)
             {
                 vec3 a = abs(vertexNormal);
-                if (a.x >= a.y && a.x >= a.z) fragColor = vertexNormal.x > 0.0 ? faces[0] : faces[1];
-                else if (a.y >= a.z) fragColor = vertexNormal.y > 0.0 ? faces[2] : faces[3];
-                else fragColor = vertexNormal.z > 0.0 ? faces[4] : faces[5];
-            }
-            else
-            {
-                float height = normalize(vertexPosition).y;
-                if (height >= 0.0) fragColor = mix(skyHorizon, skyTop, pow(height, SKY_EXPONENT));
-                else fragColor = mix(skyHorizon, skyBottom, pow(-height, SKY_EXPONENT));
+                if (a.x >= a.y && a.x >= a.z) faceColor = vertexNormal.x > 0.0 ? faces[0] : faces[1];
+                else if (a.y >= a.z) faceColor = vertexNormal.y > 0.0 ? faces[2] : faces[3];
+                else faceColor = vertexNormal.z > 0.0 ? faces[4] : faces[5];
             }
             gl_Position = (mvp * vec4(vertexPosition, 1.0)).xyww;
         }
-        """.Replace("SKY_EXPONENT", SkyDome.Exponent.ToString("0.0###", System.Globalization.CultureInfo.InvariantCulture));
+        """;
 
     public const string SkyFragment = """
         #version 330
-        in vec3 fragColor;
+        in vec3 fragDirection;
+        flat in vec3 faceColor;
+        uniform int faceMode;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyBottom;
         out vec4 finalColor;
         void main()
         {
-            finalColor = vec4(fragColor, 1.0);
+            vec3 color = faceColor;
+            if (faceMode == 0)
+            {
+                float height = normalize(fragDirection).y;
+                if (height >= 0.0) color = mix(skyHorizon, skyTop, pow(height, 0.6));
+                else color = mix(skyHorizon, skyBottom, pow(-height, 0.6));
+            }
+            finalColor = vec4(color, 1.0);
         }
         """;
 }
