@@ -18,6 +18,8 @@ sealed class GpuTextureCache : IDisposable
         public Rl.Texture2D Gpu;
         public int Version;
         public bool Repeat, Smooth, Mipmaps;
+        // Every texel's alpha is full, so drawing it over an opaque colour needs no blending.
+        public bool Opaque;
         public int LastUsed;
     }
 
@@ -28,11 +30,20 @@ sealed class GpuTextureCache : IDisposable
 
     public int Count => entries.Count;
 
-    public Rl.Texture2D Get(Texture2D texture, int frame)
+    public Rl.Texture2D Get(Texture2D texture, int frame) => Fetch(texture, frame).Gpu;
+
+    /// <summary>The GPU copy, and whether every texel of it is fully opaque.</summary>
+    public (Rl.Texture2D Gpu, bool Opaque) GetWithOpacity(Texture2D texture, int frame)
+    {
+        var entry = Fetch(texture, frame);
+        return (entry.Gpu, entry.Opaque);
+    }
+
+    Entry Fetch(Texture2D texture, int frame)
     {
         if (!entries.TryGetValue(texture, out var entry))
         {
-            entries[texture] = entry = new Entry { Gpu = Upload(texture), Version = texture.Version };
+            entries[texture] = entry = new Entry { Gpu = Upload(texture), Version = texture.Version, Opaque = AllOpaque(texture, (0, 0, texture.Width, texture.Height)) };
             ApplySampling(entry, texture);
         }
         else if (entry.Version != texture.Version)
@@ -41,7 +52,7 @@ sealed class GpuTextureCache : IDisposable
         }
         if (entry.Repeat != texture.Repeat || entry.Smooth != texture.Smooth || entry.Mipmaps != texture.Mipmaps) ApplySampling(entry, texture);
         entry.LastUsed = frame;
-        return entry.Gpu;
+        return entry;
     }
 
     public void Sweep(int frame, int maxIdleFrames)
@@ -79,9 +90,12 @@ sealed class GpuTextureCache : IDisposable
 
     unsafe void Refresh(Entry entry, Texture2D texture)
     {
-        var (x, y, width, height) = texture.ChangedSince(entry.Version);
+        var changed = texture.ChangedSince(entry.Version);
+        var (x, y, width, height) = changed;
         entry.Version = texture.Version;
         if (width == 0 || height == 0) return;
+        // Opaque texels written over opaque ones keep it opaque; once not, only a look at the whole can tell.
+        entry.Opaque = entry.Opaque ? AllOpaque(texture, changed) : AllOpaque(texture, (0, 0, texture.Width, texture.Height));
         if (width == texture.Width && height == texture.Height)
         {
             fixed (byte* pixels = texture.Pixels) UpdateTexture(entry.Gpu, pixels);
@@ -96,6 +110,18 @@ sealed class GpuTextureCache : IDisposable
         }
         // Once a frame at most: a texture is refreshed on its first draw after a change.
         if (entry.Smooth && entry.Mipmaps && entry.Gpu.Mipmaps > 1) GenTextureMipmaps(ref entry.Gpu);
+    }
+
+    static bool AllOpaque(Texture2D texture, (int X, int Y, int Width, int Height) rect)
+    {
+        var pixels = texture.Pixels;
+        for (int row = rect.Y; row < rect.Y + rect.Height; row++)
+        {
+            int start = (row * texture.Width + rect.X) * 4 + 3, end = start + rect.Width * 4;
+            for (int i = start; i < end; i += 4)
+                if (pixels[i] != 255) return false;
+        }
+        return true;
     }
 
     static void ApplySampling(Entry entry, Texture2D texture)

@@ -105,7 +105,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var eye = camera.Transform.Position;
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix;
-        BeginViewport(camera);
+        var viewport = BeginViewport(camera);
         FramebufferClear.Clear(settings.Skybox?.Horizon ?? camera.ClearColor);
         BeginMode3D(Placeholder);
         Rl.Rlgl.SetMatrixProjection(ToRaylib(projection));
@@ -114,7 +114,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         // the front is our back. Set once here; a mirrored renderer turns it round for its own draw.
         Rl.Rlgl.EnableBackfaceCulling();
         Rl.Rlgl.SetCullFace(CullFront);
-        SetSceneUniforms(scene, eye);
+        SetSceneUniforms(scene, projection, viewport);
         (gpuView, gpuProjection) = (ToRaylib(view), ToRaylib(projection));
         var frustum = new Frustum(view * projection);
         seeThrough.Clear();
@@ -160,13 +160,15 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     }
 
     // The camera draws (and clears) only its part of the framebuffer.
-    void BeginViewport(Camera camera)
+    static (int X, int Y, int Width, int Height) BeginViewport(Camera camera)
     {
-        var (x, y, width, height) = FramebufferRect(camera.PixelRect, camera.GameObject.World.ScreenSize, GetRenderWidth(), GetRenderHeight());
+        var rect = FramebufferRect(camera.PixelRect, camera.GameObject.World.ScreenSize, GetRenderWidth(), GetRenderHeight());
+        var (x, y, width, height) = rect;
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.Viewport(x, y, width, height);
         Rl.Rlgl.EnableScissorTest();
         Rl.Rlgl.Scissor(x, y, width, height);
+        return rect;
     }
 
     /// <summary>
@@ -209,18 +211,23 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     }
 
     // Near to far by each one's farthest reach, so small things in front are drawn before the floor and walls
-    // behind them and the depth test spares the shading of what they hide.
+    // behind them and the depth test spares the shading of what they hide. Without blending: an opaque colour
+    // replaces what is under it anyway, and the rasteriser then need not read it (a main texture with see-through
+    // texels is still blended, as before).
     void DrawOpaque()
     {
         Array.Sort(opaqueKeys, opaqueOrder, 0, opaqueCount);
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.DisableColorBlend();
         for (int i = 0; i < opaqueCount; i++)
         {
             int k = opaqueOrder[i];
-            DrawRenderer(opaque[k], opaqueModels[k]);
+            DrawRenderer(opaque[k], opaqueModels[k], blended: false);
             opaque[k] = null!;
         }
         opaqueCount = 0;
         EndDraws();
+        Rl.Rlgl.EnableColorBlend();
     }
 
     // Far to near, testing depth but not writing it, so overlapping see-through surfaces all show.
@@ -245,16 +252,16 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         Rl.Rlgl.DisableDepthMask();
         // Both faces, so the far side of a see-through solid shows through its near side.
         Rl.Rlgl.DisableBackfaceCulling();
-        foreach (var renderer in seeThrough) DrawRenderer(renderer, renderer.Transform.LocalToWorldMatrix);
+        foreach (var renderer in seeThrough) DrawRenderer(renderer, renderer.Transform.LocalToWorldMatrix, blended: true);
         EndDraws();
         Rl.Rlgl.EnableBackfaceCulling();
         Rl.Rlgl.EnableDepthMask();
     }
 
-    void DrawRenderer(MeshRenderer renderer, Matrix4x4 model)
+    void DrawRenderer(MeshRenderer renderer, Matrix4x4 model, bool blended)
     {
         var material = renderer.Material;
-        var main = material.MainTexture is { } texture ? textures.Get(texture, frame) : default;
+        var (main, opaqueTexels) = material.MainTexture is { } texture ? textures.GetWithOpacity(texture, frame) : (default, true);
         var paint = renderer.PaintTexture is { } layer ? textures.Get(layer, frame) : default;
         var (mesh, flatFaces) = meshes.GetWithShape(renderer.Mesh!, frame);
         var program = Surface(new SurfaceVariant(main.Id != 0, paint.Id != 0, material.Lit, flatFaces, look.FogMode));
@@ -267,7 +274,10 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         // A mirroring transform turns the winding round.
         bool mirrored = model.GetDeterminant() < 0f;
         if (mirrored) Rl.Rlgl.SetCullFace(CullBack);
+        bool blendThis = !blended && !opaqueTexels;
+        if (blendThis) Rl.Rlgl.EnableColorBlend();
         program.Draw(mesh, ToRaylib(model), gpuView, gpuProjection, material, main, paint);
+        if (blendThis) Rl.Rlgl.DisableColorBlend();
         if (mirrored) Rl.Rlgl.SetCullFace(CullFront);
     }
 
@@ -290,9 +300,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         return program;
     }
 
-    void SetSceneUniforms(RenderWorld scene, Vector3 eye)
+    void SetSceneUniforms(RenderWorld scene, Matrix4x4 projection, (int X, int Y, int Width, int Height) viewport)
     {
-        look = SceneLook.Of(scene, eye);
+        look = SceneLook.Of(scene, projection, viewport);
         foreach (var program in surfaces) program?.SetScene(look);
     }
 
@@ -321,9 +331,11 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         float radius = MathF.Sqrt(MathF.Max(camera.NearClip, 0.01f) * MathF.Max(camera.FarClip, 0.02f));
         var model = Matrix4x4.CreateScale(radius * 2f) * Matrix4x4.CreateTranslation(eye);
         Rl.Rlgl.DisableDepthMask();
-        // Seen from inside.
+        // Seen from inside; opaque, so not blended.
         Rl.Rlgl.DisableBackfaceCulling();
+        Rl.Rlgl.DisableColorBlend();
         DrawMesh(meshes.Get(Mesh.Primitive(PrimitiveShape.Cube), frame), sky, ToRaylib(model));
+        Rl.Rlgl.EnableColorBlend();
         Rl.Rlgl.EnableBackfaceCulling();
         Rl.Rlgl.EnableDepthMask();
     }

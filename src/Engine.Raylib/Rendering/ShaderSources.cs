@@ -11,8 +11,9 @@ static class ShaderSources
         "#version 330\n" + (variant.VertexLit ? "#define VERTEX_LIT\n" : "") + SurfaceVertexBody;
 
     /// <summary>
-    /// Vertex lit (flat faces only): the same lambert as the pixel stage's, handed on flat, since a face's three
-    /// vertices have the same normal.
+    /// The main texture's scale is applied here (texture coordinates are interpolated linearly, so scaling them per
+    /// vertex is the same as per pixel). Vertex lit (flat faces only): the same lambert as the pixel stage's, handed
+    /// on flat, since a face's three vertices have the same normal.
     /// </summary>
     const string SurfaceVertexBody = """
         in vec3 vertexPosition;
@@ -20,9 +21,8 @@ static class ShaderSources
         in vec2 vertexTexCoord2;
         in vec3 vertexNormal;
         uniform mat4 mvp;
-        uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
+        uniform vec2 textureScale;
         out vec2 fragTexCoord;
         out vec2 fragPaintCoord;
         out vec3 fragNormal;
@@ -34,8 +34,7 @@ static class ShaderSources
         #endif
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
+            fragTexCoord = vertexTexCoord * textureScale;
             fragPaintCoord = vertexTexCoord2;
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
         #ifdef VERTEX_LIT
@@ -47,7 +46,10 @@ static class ShaderSources
 
     /// <summary>
     /// Material colour x main texture, paint blended over by its alpha, lambert from one directional light
-    /// plus ambient when lit, then distance fog (0 off, 1 linear, 2 exponential, 3 exponential squared). Each
+    /// plus ambient when lit, then distance fog (0 off, 1 linear, 2 exponential, 3 exponential squared). The fog's
+    /// distance to the eye comes from the pixel's place on screen and its clip w (gl_FragCoord.w is 1 / w, and w is
+    /// the depth in front of the camera): fogRay maps the pixel to the view ray through it at depth 1, so the
+    /// distance is that ray's length times w, exact without a position handed on from the vertices. Each
     /// choice is compiled in rather than branched on per pixel: a build without the main texture or the paint
     /// skips that sample (the same result as sampling white or clear), and only the fog in use is computed.
     /// </summary>
@@ -56,7 +58,6 @@ static class ShaderSources
 (variant.VertexLit ? "#define VERTEX_LIT\n" : variant.Lit ? "#define LIT\n" : "") + $"#define FOG_MODE {variant.FogMode}\n" + SurfaceFragmentBody;
 
     const string SurfaceFragmentBody = """
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec2 fragPaintCoord;
         in vec3 fragNormal;
@@ -66,11 +67,10 @@ static class ShaderSources
         uniform sampler2D texture0;
         uniform sampler2D texture1;
         uniform vec4 tint;
-        uniform vec2 textureScale;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
-        uniform vec3 viewPosition;
+        uniform vec4 fogRay;
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform float fogEnd;
@@ -79,7 +79,7 @@ static class ShaderSources
         void main()
         {
         #ifdef MAIN_TEXTURE
-            vec4 base = tint * texture(texture0, fragTexCoord * textureScale);
+            vec4 base = tint * texture(texture0, fragTexCoord);
         #else
             vec4 base = tint;
         #endif
@@ -100,7 +100,8 @@ static class ShaderSources
             vec3 color = albedo;
         #endif
         #if FOG_MODE != 0
-            float distance = length(viewPosition - fragPosition);
+            vec2 ray = gl_FragCoord.xy * fogRay.xy + fogRay.zw;
+            float distance = sqrt(dot(ray, ray) + 1.0) / gl_FragCoord.w;
         #if FOG_MODE == 1
             float visibility = clamp((fogEnd - distance) * fogScale, 0.0, 1.0);
         #elif FOG_MODE == 2

@@ -12,8 +12,8 @@ namespace Chromabrawl.Engine.Raylib;
 /// </summary>
 sealed unsafe class SurfaceProgram : IDisposable
 {
-    readonly int tint, textureScale, lightDirection, lightColor, ambientColor, viewPosition, fogColor, fogDensity, fogEnd, fogScale;
-    readonly int mvp, matModel, matNormal;
+    readonly int tint, textureScale, lightDirection, lightColor, ambientColor, fogRay, fogColor, fogDensity, fogEnd, fogScale;
+    readonly int mvp, matNormal;
 
     public SurfaceProgram(SurfaceVariant variant)
     {
@@ -29,13 +29,12 @@ sealed unsafe class SurfaceProgram : IDisposable
         lightDirection = GetShaderLocation(shader, "lightDirection");
         lightColor = GetShaderLocation(shader, "lightColor");
         ambientColor = GetShaderLocation(shader, "ambientColor");
-        viewPosition = GetShaderLocation(shader, "viewPosition");
+        fogRay = GetShaderLocation(shader, "fogRay");
         fogColor = GetShaderLocation(shader, "fogColor");
         fogDensity = GetShaderLocation(shader, "fogDensity");
         fogEnd = GetShaderLocation(shader, "fogEnd");
         fogScale = GetShaderLocation(shader, "fogScale");
         mvp = shader.Locs[(int)Rl.ShaderLocationIndex.MatrixMvp];
-        matModel = shader.Locs[(int)Rl.ShaderLocationIndex.MatrixModel];
         matNormal = shader.Locs[(int)Rl.ShaderLocationIndex.MatrixNormal];
         // The samplers read texture units 0 (main) and 1 (paint) for good.
         Rl.Rlgl.EnableShader(shader.Id);
@@ -56,7 +55,7 @@ sealed unsafe class SurfaceProgram : IDisposable
         SetShaderValue(shader, lightDirection, look.LightDirection, Rl.ShaderUniformDataType.Vec3);
         SetShaderValue(shader, lightColor, look.LightColor, Rl.ShaderUniformDataType.Vec3);
         SetShaderValue(shader, ambientColor, look.Ambient, Rl.ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, viewPosition, look.Eye, Rl.ShaderUniformDataType.Vec3);
+        SetShaderValue(shader, fogRay, look.FogRay, Rl.ShaderUniformDataType.Vec4);
         SetShaderValue(shader, fogColor, look.FogColor, Rl.ShaderUniformDataType.Vec3);
         SetShaderValue(shader, fogDensity, look.FogDensity, Rl.ShaderUniformDataType.Float);
         SetShaderValue(shader, fogEnd, look.FogEnd, Rl.ShaderUniformDataType.Float);
@@ -74,9 +73,8 @@ sealed unsafe class SurfaceProgram : IDisposable
     public void Draw(Rl.Mesh mesh, Matrix4x4 gpuModel, Matrix4x4 gpuView, Matrix4x4 gpuProjection, Material look, Rl.Texture2D main, Rl.Texture2D paint)
     {
         // What DrawMesh hands the shader, worked out by raylib's own functions in its order so the vertices land on
-        // the same pixels: the model, its inverse transposed for normals, and model, view and projection together.
+        // the same pixels: model, view and projection together, and the model's inverse transposed for normals.
         Rl.Rlgl.SetUniformMatrix(mvp, Rl.Raymath.MatrixMultiply(Rl.Raymath.MatrixMultiply(gpuModel, gpuView), gpuProjection));
-        if (matModel != -1) Rl.Rlgl.SetUniformMatrix(matModel, gpuModel);
         if (matNormal != -1) Rl.Rlgl.SetUniformMatrix(matNormal, Rl.Raymath.MatrixTranspose(Rl.Raymath.MatrixInvert(gpuModel)));
         var c = look.Color;
         var colour = new Vector4(c.R, c.G, c.B, c.A);
