@@ -161,9 +161,13 @@ static class ShaderSources
             vec3 color = faceColor;
             if (faceMode == 0)
             {
+                // The blend is height^0.6, that is s^1.2 for s = sqrt(height): a quartic in s within half a step of
+                // 8-bit colour, a square root and four multiply-adds where a power costs a logarithm and an
+                // exponential. One blend serves either half (a shader works out both sides of a per-pixel choice).
                 float height = normalize(fragDirection).y;
-                if (height >= 0.0) color = mix(skyHorizon, skyTop, pow(height, 0.6));
-                else color = mix(skyHorizon, skyBottom, pow(-height, 0.6));
+                float s = sqrt(abs(height));
+                float blend = s * (0.52883126 + s * (1.13916072 + s * (-1.12892090 + s * 0.46293125)));
+                color = mix(skyHorizon, height >= 0.0 ? skyTop : skyBottom, blend);
             }
             finalColor = vec4(color, 1.0);
         }
