@@ -51,7 +51,8 @@ static class ShaderSources
     /// the depth in front of the camera): fogRay maps the pixel to the view ray through it at depth 1, so the
     /// distance is that ray's length times w, exact without a position handed on from the vertices. Each
     /// choice is compiled in rather than branched on per pixel: a build without the main texture or the paint
-    /// skips that sample (the same result as sampling white or clear), and only the fog in use is computed.
+    /// skips that sample (the same result as sampling white or clear), and only the fog in use is computed. Paint
+    /// layers have no mipmaps, so their sample asks for the full-size image and skips choosing a level.
     /// </summary>
     public static string SurfaceFragment(SurfaceVariant variant) =>
         "#version 330\n" + (variant.MainTexture ? "#define MAIN_TEXTURE\n" : "") + (variant.Paint ? "#define PAINT\n" : "") +
@@ -84,7 +85,7 @@ static class ShaderSources
             vec4 base = tint;
         #endif
         #ifdef PAINT
-            vec4 paint = texture(texture1, fragPaintCoord);
+            vec4 paint = textureLod(texture1, fragPaintCoord, 0.0);
             vec3 albedo = mix(base.rgb, paint.rgb, paint.a);
             float alpha = max(base.a, paint.a);
         #else

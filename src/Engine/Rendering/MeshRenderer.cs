@@ -10,8 +10,9 @@ public sealed class MeshRenderer : Component
     Texture2D? paintTexture;
 
     /// <summary>
-    /// Paint drawn over the material, addressed by the mesh's <see cref="Mesh.PaintUvs"/> (null: none). Set
-    /// by the paint layer once something is painted; setting it by hand replaces (and drops) the layer.
+    /// Paint drawn over the material, addressed by the mesh's <see cref="Mesh.PaintUvs"/> (null: none), sampled
+    /// from its full-size image (its mipmaps, if any, are not used). Set by the paint layer once something is
+    /// painted; setting it by hand replaces (and drops) the layer.
     /// </summary>
     public Texture2D? PaintTexture
     {
