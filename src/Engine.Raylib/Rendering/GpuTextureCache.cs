@@ -18,8 +18,9 @@ sealed class GpuTextureCache : IDisposable
         public Rl.Texture2D Gpu;
         public int Version;
         public bool Repeat, Smooth, Mipmaps;
-        // Every texel's alpha is full, so drawing it over an opaque colour needs no blending.
-        public bool Opaque;
+        // Every texel's alpha is full, so drawing it over an opaque colour needs no blending (null: not looked at
+        // since the last change; only main textures are asked, so a paint layer is never scanned).
+        public bool? Opaque;
         public int LastUsed;
     }
 
@@ -36,14 +37,15 @@ sealed class GpuTextureCache : IDisposable
     public (Rl.Texture2D Gpu, bool Opaque) GetWithOpacity(Texture2D texture, int frame)
     {
         var entry = Fetch(texture, frame);
-        return (entry.Gpu, entry.Opaque);
+        entry.Opaque ??= AllOpaque(texture, (0, 0, texture.Width, texture.Height));
+        return (entry.Gpu, entry.Opaque.Value);
     }
 
     Entry Fetch(Texture2D texture, int frame)
     {
         if (!entries.TryGetValue(texture, out var entry))
         {
-            entries[texture] = entry = new Entry { Gpu = Upload(texture), Version = texture.Version, Opaque = AllOpaque(texture, (0, 0, texture.Width, texture.Height)) };
+            entries[texture] = entry = new Entry { Gpu = Upload(texture), Version = texture.Version };
             ApplySampling(entry, texture);
         }
         else if (entry.Version != texture.Version)
@@ -94,8 +96,9 @@ sealed class GpuTextureCache : IDisposable
         var (x, y, width, height) = changed;
         entry.Version = texture.Version;
         if (width == 0 || height == 0) return;
-        // Opaque texels written over opaque ones keep it opaque; once not, only a look at the whole can tell.
-        entry.Opaque = entry.Opaque ? AllOpaque(texture, changed) : AllOpaque(texture, (0, 0, texture.Width, texture.Height));
+        // An opaque texture stays opaque as long as what changed is; one with see-through texels is looked at again
+        // when next asked.
+        entry.Opaque = entry.Opaque is true ? AllOpaque(texture, changed) : null;
         if (width == texture.Width && height == texture.Height)
         {
             fixed (byte* pixels = texture.Pixels) UpdateTexture(entry.Gpu, pixels);
