@@ -306,9 +306,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         foreach (var program in surfaces) program?.SetScene(look);
     }
 
-    // A cube around the eye, pinned to the far plane by its shader and drawn with
-    // the depth test but no depth writes, so it shows only where nothing opaque was drawn; its size keeps every
-    // point in front of the near plane and inside the far one for any sensible pair.
+    // A cube around the eye, pinned to the far plane by its shader and drawn with the depth test but no depth writes,
+    // so it shows only where nothing opaque was drawn; its size keeps every point in front of the near plane and
+    // inside the far one for any sensible pair.
     unsafe void DrawSky(Skybox skybox, Vector3 eye, Camera camera)
     {
         var faces = skybox.Faces;

@@ -12,7 +12,8 @@ readonly record struct SceneLook(Vector3 LightDirection, Vector3 LightColor, Vec
     int FogMode, Vector3 FogColor, float FogDensity, float FogEnd, float FogScale)
 {
     /// <param name="projection">The camera's (symmetric perspective) projection, row vectors.</param>
-    /// <param name="viewport">Where the camera draws in the framebuffer, in pixels from the bottom left.</param>
+    /// <param name="viewport">Where the camera draws in the framebuffer, in pixels from the bottom left (as
+    /// <see cref="RaylibRenderer.FramebufferRect"/> gives it: never empty).</param>
     public static SceneLook Of(RenderWorld scene, Matrix4x4 projection, (int X, int Y, int Width, int Height) viewport)
     {
         var settings = scene.Settings;
@@ -43,7 +44,7 @@ readonly record struct SceneLook(Vector3 LightDirection, Vector3 LightColor, Vec
     internal static Vector4 FogRayOf(Matrix4x4 projection, (int X, int Y, int Width, int Height) viewport)
     {
         float perX = 1f / projection.M11, perY = 1f / projection.M22;
-        float width = Math.Max(viewport.Width, 1), height = Math.Max(viewport.Height, 1);
+        float width = viewport.Width, height = viewport.Height;
         return new Vector4(2f / width * perX, 2f / height * perY, (-2f * viewport.X / width - 1f) * perX, (-2f * viewport.Y / height - 1f) * perY);
     }
 }
