@@ -7,10 +7,10 @@ namespace Chromabrawl.Engine.Raylib;
 /// <summary>
 /// Draws a world's frame through raylib. The framebuffer is cleared to black only where no camera covers it.
 /// For every enabled camera, in draw order (ascending Depth), inside the camera's viewport: clear (to the sky's
-/// horizon or the camera's colour), every visible opaque mesh renderer the camera can see with a small shader
-/// built for what it needs (<see cref="SurfaceProgram"/>) and its back faces culled, the sky behind them, the
-/// see-through renderers far to near (both faces), then the registered 3D passes. After the cameras: the screen labels, then the 2D passes in
-/// ascending Order. The camera's own view and projection matrices place the world on screen (see
+/// horizon or the camera's colour), every visible opaque mesh renderer the camera can see (broad surfaces, then
+/// detailed meshes) with a small shader built for what it needs (<see cref="SurfaceProgram"/>) and its back faces
+/// culled, the sky behind them, the see-through renderers far to near (both faces), then the registered 3D passes.
+/// After the cameras: the screen labels, then the 2D passes in ascending Order. The camera's own view and projection matrices place the world on screen (see
 /// <see cref="Camera"/> for the conventions). Meshes and textures are uploaded on first use and cached by
 /// reference; passes get their textures from the same cache (<see cref="GpuTexture"/>). Create it after the
 /// window is open; dispose it before the window closes.
@@ -18,6 +18,10 @@ namespace Chromabrawl.Engine.Raylib;
 public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 {
     const int SweepInterval = 600;
+    // A draw whose triangles cover at least this many pixels each (judged by its bounding sphere) is mostly work for the
+    // rasteriser; one below it, mostly vertex work for the driver. The two kinds lie orders of magnitude apart (a wall of
+    // a dozen triangles across the screen, a hand of a thousand a few pixels wide), so the line is not a fine one.
+    const float BroadPixelsPerTriangle = 64f;
     // rlgl's face names.
     const int CullFront = 0, CullBack = 1;
     static readonly Rl.Camera3D Placeholder = new(new Vector3(0f, 0f, -1f), Vector3.Zero, Vector3.UnitY, 60f, Rl.CameraProjection.Perspective);
@@ -28,9 +32,10 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     readonly List<IDrawPass3D> passes3D = [];
     readonly List<Camera> cameraOrder = [];
     readonly List<MeshRenderer> seeThrough = [];
-    // This camera's opaque renderers with their world matrices, and the order they are drawn in.
+    // This camera's opaque renderers with their world matrices, whether each is broad, and the order they are drawn in.
     MeshRenderer[] opaque = new MeshRenderer[64];
     Matrix4x4[] opaqueModels = new Matrix4x4[64];
+    bool[] opaqueBroad = new bool[64];
     float[] opaqueKeys = new float[64];
     int[] opaqueOrder = new int[64];
     readonly List<float> seeThroughDistances = [];
@@ -117,6 +122,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         SetSceneUniforms(scene, projection, viewport);
         (gpuView, gpuProjection) = (ToRaylib(view), ToRaylib(projection));
         var frustum = new Frustum(view * projection);
+        // Pixels across per unit of radius at unit distance, and the most a draw can cover.
+        float pixelScale = projection.M22 * viewport.Height * 0.5f, viewportPixels = (float)viewport.Width * viewport.Height;
         seeThrough.Clear();
         seeThroughDistances.Clear();
         var renderers = scene.Renderers;
@@ -127,14 +134,18 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             if (!renderer.Visible || mesh is null || mesh.Indices.Length == 0) continue;
             var model = renderer.Transform.LocalToWorldMatrix;
             var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, model);
-            if (!frustum.Intersects(centre, BoundingRadius(mesh, model))) continue;
+            float radius = BoundingRadius(mesh, model);
+            if (!frustum.Intersects(centre, radius)) continue;
             if (renderer.Material.Color.A < 0.999f)
             {
                 seeThrough.Add(renderer);
                 seeThroughDistances.Add(Vector3.DistanceSquared(centre, eye));
                 continue;
             }
-            AddOpaque(renderer, model, Vector3.Distance(centre, eye) + BoundingRadius(mesh, model));
+            float distance = Vector3.Distance(centre, eye);
+            float pixelRadius = radius * pixelScale / MathF.Max(distance, radius);
+            float pixels = MathF.Min(MathF.PI * pixelRadius * pixelRadius, viewportPixels);
+            AddOpaque(renderer, model, distance + radius, pixels >= BroadPixelsPerTriangle * mesh.TriangleCount);
         }
         DrawOpaque();
         // After the opaque meshes, so only the pixels they left empty pay for the sky.
@@ -193,41 +204,62 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         Rl.Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
     }
 
-    void AddOpaque(MeshRenderer renderer, Matrix4x4 model, float key)
+    void AddOpaque(MeshRenderer renderer, Matrix4x4 model, float key, bool broad)
     {
         if (opaqueCount == opaque.Length)
         {
             int size = opaque.Length * 2;
             Array.Resize(ref opaque, size);
             Array.Resize(ref opaqueModels, size);
+            Array.Resize(ref opaqueBroad, size);
             Array.Resize(ref opaqueKeys, size);
             Array.Resize(ref opaqueOrder, size);
         }
         opaque[opaqueCount] = renderer;
         opaqueModels[opaqueCount] = model;
+        opaqueBroad[opaqueCount] = broad;
         opaqueKeys[opaqueCount] = key;
         opaqueOrder[opaqueCount] = opaqueCount;
         opaqueCount++;
     }
 
-    // Near to far by each one's farthest reach, so small things in front are drawn before the floor and walls
-    // behind them and the depth test spares the shading of what they hide. Without blending: an opaque colour
-    // replaces what is under it anyway, and the rasteriser then need not read it (a main texture with see-through
-    // texels is still blended, as before).
+    // Two runs, each near to far by farthest reach (so small things in front are drawn before what is behind them and
+    // the depth test spares the shading of what they hide): the broad meshes, then the detailed ones. Between them the
+    // work so far is sent off, so a software rasteriser's threads fill the broad surfaces' many pixels while this
+    // thread still transforms and bins the detailed meshes' many triangles, instead of each waiting for the other
+    // (a GPU simply starts sooner). The detailed meshes drawn later cover few pixels, so little shading of what they
+    // hide is lost. Without blending: an opaque colour replaces what is under it anyway, and the rasteriser then need
+    // not read it (a main texture with see-through texels is still blended, as before).
     void DrawOpaque()
     {
         Array.Sort(opaqueKeys, opaqueOrder, 0, opaqueCount);
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.DisableColorBlend();
-        for (int i = 0; i < opaqueCount; i++)
-        {
-            int k = opaqueOrder[i];
-            DrawRenderer(opaque[k], opaqueModels[k], blended: false);
-            opaque[k] = null!;
-        }
+        int broad = DrawOpaqueRun(broad: true);
+        if (broad > 0 && broad < opaqueCount) FlushCommands();
+        DrawOpaqueRun(broad: false);
+        Array.Clear(opaque, 0, opaqueCount);
         opaqueCount = 0;
         EndDraws();
         Rl.Rlgl.EnableColorBlend();
+    }
+
+    int DrawOpaqueRun(bool broad)
+    {
+        int drawn = 0;
+        for (int i = 0; i < opaqueCount; i++)
+        {
+            int k = opaqueOrder[i];
+            if (opaqueBroad[k] != broad) continue;
+            DrawRenderer(opaque[k], opaqueModels[k], blended: false);
+            drawn++;
+        }
+        return drawn;
+    }
+
+    static unsafe void FlushCommands()
+    {
+        if (SystemGl.Flush != null) SystemGl.Flush();
     }
 
     // Far to near, testing depth but not writing it, so overlapping see-through surfaces all show.

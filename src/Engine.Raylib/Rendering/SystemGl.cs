@@ -16,6 +16,7 @@ static unsafe class SystemGl
     static readonly nint Library = Load();
 
     public static readonly delegate* unmanaged<uint, void> Clear = (delegate* unmanaged<uint, void>)Export("glClear");
+    public static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Export("glFlush");
     public static readonly delegate* unmanaged<uint, byte*> GetString = (delegate* unmanaged<uint, byte*>)Export("glGetString");
 
     /// <summary>The GL_RENDERER string of the current context, or null when it cannot be read.</summary>
