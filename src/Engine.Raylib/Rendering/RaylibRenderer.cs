@@ -10,10 +10,10 @@ namespace Chromabrawl.Engine.Raylib;
 /// horizon or the camera's colour), every visible opaque mesh renderer the camera can see (broad surfaces, then
 /// detailed meshes) with a small shader built for what it needs (<see cref="SurfaceProgram"/>) and its back faces
 /// culled, the sky behind them, the see-through renderers far to near (both faces), then the registered 3D passes.
-/// After the cameras: the screen labels, then the 2D passes in ascending Order. The camera's own view and projection matrices place the world on screen (see
-/// <see cref="Camera"/> for the conventions). Meshes and textures are uploaded on first use and cached by
-/// reference; passes get their textures from the same cache (<see cref="GpuTexture"/>). Create it after the
-/// window is open; dispose it before the window closes.
+/// After the cameras: the screen labels, then the 2D passes in ascending Order. The camera's own view and
+/// projection matrices place the world on screen (see <see cref="Camera"/> for the conventions). Meshes and
+/// textures are uploaded on first use and cached by reference; passes get their textures from the same cache
+/// (<see cref="GpuTexture"/>). Create it after the window is open; dispose it before the window closes.
 /// </summary>
 public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 {
