@@ -11,7 +11,6 @@ static unsafe class SystemGl
 {
     public const uint ColorBufferBit = 0x4000, DepthBufferBit = 0x100, StencilBufferBit = 0x400;
     public const uint Renderer = 0x1F01;
-    public const uint Texture2D = 0x0DE1, Rgba = 0x1908, UnsignedByte = 0x1401;
 
     static readonly nint Library = Load();
 
